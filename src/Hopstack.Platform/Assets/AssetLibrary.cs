@@ -1,0 +1,126 @@
+namespace Hopstack.Platform;
+
+/// <summary>
+/// Loads assets by resource path from the assets folder shipped beside the program: pictures ("path.png"),
+/// sounds ("path.wav"), text resources ("path.json" or "path.txt") and skeleton data, and hands out templates
+/// registered by path. A missing resource gives null and one diagnostic line naming the path.
+/// </summary>
+public sealed class AssetLibrary
+{
+    /// <summary>A library with no folder: every load misses.</summary>
+    public static AssetLibrary Empty { get; } = new(string.Empty, new HeaderAssetDecoder(), new DiagnosticLog());
+
+    private readonly Dictionary<string, Sprite?> sprites = [];
+    private readonly Dictionary<string, AudioClip?> clips = [];
+    private readonly Dictionary<string, Template> templates = [];
+    private readonly DiagnosticLog log;
+
+    /// <summary>Creates a library over <paramref name="root"/>.</summary>
+    public AssetLibrary(string root, IAssetDecoder decoder, DiagnosticLog log)
+    {
+        Root = root;
+        Decoder = decoder;
+        this.log = log;
+    }
+
+    /// <summary>The assets folder.</summary>
+    public string Root { get; }
+
+    /// <summary>The decoder for pictures and sounds.</summary>
+    public IAssetDecoder Decoder { get; }
+
+    /// <summary>The folder "assets" beside the running program.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The picture at <paramref name="path"/> (without ".png"), cached; null when missing or unreadable.</summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (sprites.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+
+        var sprite = Load(path, ".png", "picture", file => Decoder.DecodeSprite(path, file));
+        // A miss is not cached, so a picture added later is found; the log line comes once.
+        if (sprite is not null)
+        {
+            sprites[path] = sprite;
+        }
+
+        return sprite;
+    }
+
+    /// <summary>The sound at <paramref name="path"/> (without ".wav"), cached; null when missing or unreadable.</summary>
+    public AudioClip? LoadClip(string path)
+    {
+        if (clips.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+
+        var clip = Load(path, ".wav", "sound", file => Decoder.DecodeClip(path, file));
+        if (clip is not null)
+        {
+            clips[path] = clip;
+        }
+
+        return clip;
+    }
+
+    /// <summary>The text resource at <paramref name="path"/> ("path.json", "path.txt" or the exact file); null when missing.</summary>
+    public string? LoadText(string path)
+    {
+        foreach (var extension in new[] { ".json", ".txt", string.Empty })
+        {
+            var file = FileFor(path, extension);
+            if (File.Exists(file))
+            {
+                return File.ReadAllText(file);
+            }
+        }
+
+        log.WriteOnce("text:" + path, $"Missing text resource '{path}' under {Root}");
+        return null;
+    }
+
+    /// <summary>The file a resource path and extension name.</summary>
+    public string FileFor(string path, string extension) => Path.Combine(Root, path + extension);
+
+    /// <summary>Registers a template under a resource path.</summary>
+    public void RegisterTemplate(string path, Template template) => templates[path] = template;
+
+    /// <summary>The template registered under <paramref name="path"/>, or null with a diagnostic line.</summary>
+    public Template? LoadTemplate(string path)
+    {
+        if (templates.TryGetValue(path, out var template))
+        {
+            return template;
+        }
+
+        log.WriteOnce("template:" + path, $"Missing template '{path}'");
+        return null;
+    }
+
+    /// <summary>Records a problem with an asset once.</summary>
+    public void Report(string key, string line) => log.WriteOnce(key, line);
+
+    private T? Load<T>(string path, string extension, string kind, Func<string, T> decode) where T : class
+    {
+        var file = FileFor(path, extension);
+        if (!File.Exists(file))
+        {
+            log.WriteOnce(kind + ":" + path, $"Missing {kind} '{path}' ({file})");
+            return null;
+        }
+
+        try
+        {
+            return decode(file);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.WriteOnce(kind + ":" + path, $"Unreadable {kind} '{path}': {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Hopstack.Platform;
+
+/// <summary>The development log: every line goes to each attached sink (console, file, a test's list).</summary>
+public sealed class DiagnosticLog
+{
+    private readonly List<Action<string>> sinks = [];
+    private readonly HashSet<string> onceKeys = [];
+
+    /// <summary>Adds a sink that receives every later line.</summary>
+    public void AddSink(Action<string> sink) => sinks.Add(sink);
+
+    /// <summary>Writes one line.</summary>
+    public void Write(string line)
+    {
+        foreach (var sink in sinks)
+        {
+            sink(line);
+        }
+    }
+
+    /// <summary>Writes a line only the first time <paramref name="key"/> is seen, so a repeated fault is reported once.</summary>
+    public void WriteOnce(string key, string line)
+    {
+        if (onceKeys.Add(key))
+        {
+            Write(line);
+        }
+    }
+
+    /// <summary>A sink that writes to standard error.</summary>
+    public static void ConsoleSink(string line) => Console.Error.WriteLine(line);
+
+    /// <summary>Makes a sink that appends to a file, flushing every line.</summary>
+    public static Action<string> FileSink(string path)
+    {
+        var writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        return line => writer.WriteLine($"{DateTime.UtcNow:O} {line}");
+    }
+}

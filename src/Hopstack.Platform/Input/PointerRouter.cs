@@ -1,0 +1,76 @@
+namespace Hopstack.Platform;
+
+/// <summary>
+/// Routes a frame's input: a press goes to the topmost clickable button under the pointer, otherwise to the
+/// topmost enabled full-screen tap trigger. Space and Enter tap the trigger; Escape presses the topmost
+/// clickable button that names it as its shortcut.
+/// </summary>
+public static class PointerRouter
+{
+    /// <summary>Dispatches one frame's input to the scene.</summary>
+    public static void Dispatch(Engine engine, InputSnapshot input)
+    {
+        if (input.PointerPressed)
+        {
+            var point = input.PointerPosition;
+            var button = Topmost<Button>(engine, b => b.Interactable && ElementGeometry.Contains(b.SceneObject, point));
+            if (button is not null)
+            {
+                button.Press();
+            }
+            else
+            {
+                Topmost<TapTrigger>(engine, static _ => true)?.Tap();
+            }
+        }
+
+        if (input.KeyPressed(Key.Space) || input.KeyPressed(Key.Enter))
+        {
+            Topmost<TapTrigger>(engine, static _ => true)?.Tap();
+        }
+
+        if (input.KeyPressed(Key.Escape))
+        {
+            Topmost<Button>(engine, static b => b.Interactable && b.Shortcut == Key.Escape)?.Press();
+        }
+    }
+
+    /// <summary>The topmost clickable, active button whose rectangle holds <paramref name="point"/>, or null.</summary>
+    public static Button? ButtonAt(Engine engine, Vector2 point) =>
+        Topmost<Button>(engine, b => b.Interactable && ElementGeometry.Contains(b.SceneObject, point));
+
+    /// <summary>The last behaviour in drawing order (the topmost) that is active, enabled and accepted, or null.</summary>
+    private static T? Topmost<T>(Engine engine, Func<T, bool> accept) where T : Behaviour
+    {
+        T? found = null;
+        foreach (var screen in engine.Screens)
+        {
+            foreach (var root in screen.Roots)
+            {
+                Visit(root, accept, ref found);
+            }
+        }
+
+        return found;
+    }
+
+    private static void Visit<T>(SceneObject node, Func<T, bool> accept, ref T? found) where T : Behaviour
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        // Later siblings draw on top, so the last match in drawing order wins.
+        var candidate = node.GetComponent<T>();
+        if (candidate is { IsActiveAndEnabled: true } && accept(candidate))
+        {
+            found = candidate;
+        }
+
+        foreach (var child in node.Children)
+        {
+            Visit(child, accept, ref found);
+        }
+    }
+}

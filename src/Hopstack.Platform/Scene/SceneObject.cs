@@ -1,0 +1,421 @@
+namespace Hopstack.Platform;
+
+/// <summary>
+/// One object of the scene: a node of the hierarchy with a name, an active flag, a local transform
+/// (position, scale, Euler rotation in degrees), an element rectangle and the behaviours attached to it.
+/// Coordinates are y-up reference pixels; a local position is relative to the parent's centre.
+/// </summary>
+public sealed class SceneObject
+{
+    private static readonly Vector2 centre = new(0.5f, 0.5f);
+
+    private readonly List<SceneObject> children = [];
+    private readonly List<Behaviour> behaviours = [];
+    private bool activeSelf = true;
+    private bool activeInHierarchy;
+    private bool live;
+
+    /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the current screen, in the current engine.</summary>
+    public SceneObject(string name, SceneObject? parent = null)
+        : this(parent?.Engine ?? Engine.Current, name, parent)
+    {
+    }
+
+    /// <summary>Creates an object in a given engine.</summary>
+    public SceneObject(Engine engine, string name, SceneObject? parent = null)
+    {
+        Engine = engine;
+        Name = name;
+        engine.Adopt(this, parent);
+    }
+
+    /// <summary>The engine this object belongs to.</summary>
+    public Engine Engine { get; }
+
+    /// <summary>The object's name.</summary>
+    public string Name { get; set; }
+
+    /// <summary>The parent, or null for a root object of a screen.</summary>
+    public SceneObject? Parent { get; private set; }
+
+    /// <summary>The screen a root object belongs to (children report their root's screen).</summary>
+    public Screen? Screen => Parent is null ? ownScreen : Parent.Screen;
+
+    internal Screen? ownScreen;
+
+    /// <summary>The children in sibling order (drawing order: later siblings draw on top).</summary>
+    public IReadOnlyList<SceneObject> Children => children;
+
+    /// <summary>The behaviours attached to this object, in the order they were added.</summary>
+    public IReadOnlyList<Behaviour> Behaviours => behaviours;
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>True when the object and all its ancestors are active and it is part of a live screen.</summary>
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>True once the object has been destroyed; a destroyed object counts as gone for every query.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Position relative to the parent's centre, in reference pixels (z is kept but not drawn).</summary>
+    public Vector3 LocalPosition { get; set; }
+
+    /// <summary>Local scale per axis.</summary>
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Local Euler rotation in degrees; z turns in the plane, x and y foreshorten.</summary>
+    public Vector3 LocalEulerAngles { get; set; }
+
+    /// <summary>The element's size beyond what its anchors give it from the parent's size.</summary>
+    public Vector2 SizeDelta { get; set; }
+
+    /// <summary>Lower-left anchor as a fraction of the parent's size.</summary>
+    public Vector2 AnchorMin { get; set; } = centre;
+
+    /// <summary>Upper-right anchor as a fraction of the parent's size.</summary>
+    public Vector2 AnchorMax { get; set; } = centre;
+
+    /// <summary>The point of the element that sits at its position, as a fraction of its size.</summary>
+    public Vector2 Pivot { get; set; } = centre;
+
+    /// <summary>The element's size: the parent's size stretched by the anchors, plus <see cref="SizeDelta"/>.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var parentSize = Parent?.Size ?? Engine.CanvasSize;
+            return parentSize * (AnchorMax - AnchorMin) + SizeDelta;
+        }
+    }
+
+    /// <summary>Sets the element's size, whatever its anchors.</summary>
+    public void SetSize(Vector2 size)
+    {
+        var parentSize = Parent?.Size ?? Engine.CanvasSize;
+        SizeDelta = size - parentSize * (AnchorMax - AnchorMin);
+    }
+
+    /// <summary>Stretches the element over its parent (anchors at the corners), with an extra size.</summary>
+    public void Stretch(Vector2 sizeDelta)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = sizeDelta;
+    }
+
+    /// <summary>This object's transform relative to its parent (row vectors: world = local × matrix).</summary>
+    public Matrix3x2 LocalMatrix => Transform2D.Local(LocalPosition, LocalScale, LocalEulerAngles);
+
+    /// <summary>This object's transform relative to the canvas centre.</summary>
+    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>The position in canvas coordinates; setting it keeps the parent and changes the local position.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            var world = WorldMatrix;
+            return new Vector3(world.M31, world.M32, LocalPosition.Z);
+        }
+        set
+        {
+            if (Parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+
+            Matrix3x2.Invert(Parent.WorldMatrix, out var inverse);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            LocalPosition = new Vector3(local, value.Z);
+        }
+    }
+
+    /// <summary>Index among the parent's children (or the screen's roots).</summary>
+    public int SiblingIndex => Parent is null ? ownScreen?.Roots.IndexOf(this) ?? -1 : Parent.children.IndexOf(this);
+
+    /// <summary>Moves this object to the end of its siblings, so it draws on top of them.</summary>
+    public void SetAsLastSibling()
+    {
+        var list = Parent?.children ?? ownScreen?.Roots;
+        if (list is null)
+        {
+            return;
+        }
+
+        list.Remove(this);
+        list.Add(this);
+    }
+
+    /// <summary>Switches the object on or off; behaviours get their enable and disable callbacks.</summary>
+    public void SetActive(bool value)
+    {
+        if (IsDestroyed || activeSelf == value)
+        {
+            return;
+        }
+
+        activeSelf = value;
+        RefreshActive();
+    }
+
+    /// <summary>
+    /// Moves the object under a new parent (null: a root of the parent's screen). With
+    /// <paramref name="keepWorldPosition"/> its place on screen stays; otherwise its local values stay.
+    /// </summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPosition = true)
+    {
+        if (IsDestroyed || parent == Parent)
+        {
+            return;
+        }
+
+        var world = WorldMatrix;
+        var oldParentScale = Transform2D.ScaleOf(Parent?.WorldMatrix ?? Matrix3x2.Identity);
+        var screen = Screen;
+        Detach();
+        Parent = parent;
+        if (parent is null)
+        {
+            ownScreen = screen ?? Engine.ActiveScreen;
+            ownScreen.Roots.Add(this);
+        }
+        else
+        {
+            ownScreen = null;
+            parent.children.Add(this);
+        }
+
+        if (keepWorldPosition)
+        {
+            KeepWorld(world, oldParentScale);
+        }
+
+        RefreshActive();
+    }
+
+    /// <summary>Adds a behaviour of type <typeparamref name="T"/>; on a live active object it wakes at once.</summary>
+    public T AddComponent<T>() where T : Behaviour, new()
+    {
+        var behaviour = new T();
+        Attach(behaviour);
+        return behaviour;
+    }
+
+    /// <summary>Attaches an already constructed behaviour.</summary>
+    public T Attach<T>(T behaviour) where T : Behaviour
+    {
+        behaviour.SceneObject = this;
+        behaviours.Add(behaviour);
+        if (activeInHierarchy)
+        {
+            Engine.Activate(behaviour);
+        }
+
+        return behaviour;
+    }
+
+    /// <summary>The first behaviour of type <typeparamref name="T"/> on this object, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var behaviour in behaviours)
+        {
+            if (behaviour is T match && !behaviour.IsRemoved)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first behaviour of type <typeparamref name="T"/> on this object or below it (depth first), or null.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy && live)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Finds a descendant by its path of names separated by '/', or null.</summary>
+    public SceneObject? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            SceneObject? next = null;
+            foreach (var child in current.children)
+            {
+                if (child.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            current = next;
+        }
+
+        return current;
+    }
+
+    /// <summary>Destroys the object and everything below it at once; each behaviour gets its destroy callback once.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        MarkDestroyed();
+        Detach();
+    }
+
+    /// <inheritdoc />
+    public override string ToString() => Name;
+
+    internal bool Live => live;
+
+    internal void AdoptAsRoot(Screen screen)
+    {
+        ownScreen = screen;
+        screen.Roots.Add(this);
+    }
+
+    internal void AdoptUnder(SceneObject parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+    }
+
+    /// <summary>Makes this subtree live (part of the running scene) and runs its wake-up callbacks.</summary>
+    internal void GoLive()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        live = true;
+        foreach (var child in children.ToArray())
+        {
+            child.MarkLive();
+        }
+
+        RefreshActive();
+    }
+
+    internal void RefreshActive()
+    {
+        var now = live && !IsDestroyed && activeSelf && (Parent is null || Parent.activeInHierarchy);
+        if (now == activeInHierarchy)
+        {
+            return;
+        }
+
+        activeInHierarchy = now;
+        // Copies guard against callbacks that add or remove behaviours and children.
+        foreach (var behaviour in behaviours.ToArray())
+        {
+            if (now)
+            {
+                Engine.Activate(behaviour);
+            }
+            else
+            {
+                Engine.Deactivate(behaviour);
+            }
+        }
+
+        foreach (var child in children.ToArray())
+        {
+            if (child.Parent == this)
+            {
+                child.RefreshActive();
+            }
+        }
+    }
+
+    private void MarkLive()
+    {
+        live = true;
+        foreach (var child in children)
+        {
+            child.MarkLive();
+        }
+    }
+
+    private void MarkDestroyed()
+    {
+        foreach (var child in children.ToArray())
+        {
+            child.MarkDestroyed();
+        }
+
+        var wasActive = activeInHierarchy;
+        IsDestroyed = true;
+        activeInHierarchy = false;
+        foreach (var behaviour in behaviours.ToArray())
+        {
+            if (wasActive)
+            {
+                Engine.Deactivate(behaviour);
+            }
+
+            Engine.DestroyBehaviour(behaviour);
+        }
+    }
+
+    private void Detach()
+    {
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+            Parent = null;
+        }
+        else
+        {
+            ownScreen?.Roots.Remove(this);
+            ownScreen = null;
+        }
+    }
+
+    private void KeepWorld(Matrix3x2 world, Vector2 oldParentScale)
+    {
+        var parentWorld = Parent?.WorldMatrix ?? Matrix3x2.Identity;
+        Matrix3x2.Invert(parentWorld, out var inverse);
+        var point = Vector2.Transform(new Vector2(world.M31, world.M32), inverse);
+        LocalPosition = new Vector3(point, LocalPosition.Z);
+
+        // Only the scale in the plane is carried over; rotations stay local, which is all re-parenting here needs.
+        var newParentScale = Transform2D.ScaleOf(parentWorld);
+        var ratio = new Vector2(
+            newParentScale.X == 0 ? 1 : oldParentScale.X / newParentScale.X,
+            newParentScale.Y == 0 ? 1 : oldParentScale.Y / newParentScale.Y);
+        LocalScale = new Vector3(LocalScale.X * ratio.X, LocalScale.Y * ratio.Y, LocalScale.Z);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Hopstack.Platform;
+
+/// <summary>
+/// The key-value store: integer, float and string values under text keys. Reads of an absent key give the
+/// caller's default; every write is durable at once.
+/// </summary>
+public interface IKeyValueStore
+{
+    /// <summary>The integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent.</summary>
+    float GetFloat(string key, float defaultValue = 0f);
+
+    /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    /// <summary>Stores an integer.</summary>
+    void SetInt(string key, int value);
+
+    /// <summary>Stores a float.</summary>
+    void SetFloat(string key, float value);
+
+    /// <summary>Stores a string.</summary>
+    void SetString(string key, string value);
+
+    /// <summary>True when a value of any type is stored under <paramref name="key"/>.</summary>
+    bool HasKey(string key);
+}

@@ -1,0 +1,17 @@
+namespace Hopstack.Platform;
+
+/// <summary>The full-screen tap area: while it is enabled a press that hits no button, or Space or Enter, taps it.</summary>
+public sealed class TapTrigger : Behaviour
+{
+    /// <summary>The tap listeners.</summary>
+    public ClickEvent OnTap { get; } = new();
+
+    /// <summary>Taps the trigger when it is enabled and active.</summary>
+    public void Tap()
+    {
+        if (IsActiveAndEnabled)
+        {
+            OnTap.Invoke();
+        }
+    }
+}
