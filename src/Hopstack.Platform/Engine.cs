@@ -77,6 +77,12 @@ public sealed class Engine
     /// <summary>Opens a web link; hosts replace it with the system's opener.</summary>
     public Action<string> OpenLink { get; set; } = _ => { };
 
+    /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised when the host is about to close, so the game can leave its state clean.</summary>
+    public event Action? Quitting;
+
     /// <summary>The tweens.</summary>
     public TweenManager Tweens { get; }
 
@@ -94,6 +100,12 @@ public sealed class Engine
 
     /// <summary>The screens in drawing order: the loaded ones, then the persistent one.</summary>
     public IReadOnlyList<Screen> Screens => screens;
+
+    /// <summary>Tells the game that the window gained or lost the focus.</summary>
+    public void NotifyFocus(bool focused) => FocusChanged?.Invoke(focused);
+
+    /// <summary>Tells the game that the host is closing.</summary>
+    public void NotifyQuitting() => Quitting?.Invoke();
 
     /// <summary>Makes this engine the current one on the calling thread.</summary>
     public void MakeCurrent() => current = this;

@@ -51,5 +51,9 @@ public sealed class TweenManager
     /// <summary>An empty sequence to append and join parts to; it plays at once.</summary>
     public Tween Sequence() => throw new NotImplementedException();
 
-    internal void Update(float deltaTime) => throw new NotImplementedException();
+    internal void Update(float deltaTime)
+    {
+        // Filled in with the tween implementation.
+        _ = deltaTime;
+    }
 }

@@ -1,0 +1,2 @@
+/// <summary>Told when the game resumes.</summary>
+public delegate void OnContinueCallback();

@@ -1,0 +1,2 @@
+/// <summary>Told when the game pauses.</summary>
+public delegate void OnPauseCallback();

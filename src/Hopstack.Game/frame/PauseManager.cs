@@ -1,0 +1,141 @@
+using Larkfen.Audio;
+
+/// <summary>
+/// The pause hub: owns the paused flag and the pause and continue subscriber lists. It never stops the clock;
+/// subscribers freeze their own work. Resuming normally runs a 3.6-second countdown before they are told.
+/// </summary>
+public sealed class PauseManager : Singleton<PauseManager>
+{
+    internal SceneObject? parent;
+    internal TextLabel? count;
+    internal Image? start;
+    internal MenuManager? menu;
+    internal bool isPause;
+    internal bool continueLock;
+
+    /// <summary>Invoked when the game pauses.</summary>
+    public OnPauseCallback? onPauseCallback;
+
+    /// <summary>Invoked when the game resumes.</summary>
+    public OnContinueCallback? onContinueCallback;
+
+    private Action? countdownComplete;
+
+    /// <summary>The game is paused.</summary>
+    public bool IsPause => isPause;
+
+    /// <summary>Pauses the game: music paused, pause button off, pause subscribers told (once per pause).</summary>
+    public void Pause()
+    {
+        if (isPause)
+        {
+            return;
+        }
+
+        SoundManager.Instance?.PauseMusic();
+        isPause = true;
+        SetPauseClickable(false);
+        onPauseCallback?.Invoke();
+    }
+
+    /// <summary>Resumes with the countdown; does nothing unless paused and no countdown runs.</summary>
+    public void Continue()
+    {
+        if (!isPause || continueLock)
+        {
+            return;
+        }
+
+        continueLock = true;
+        ContinueSequence();
+    }
+
+    /// <summary>Resumes at once, without the countdown.</summary>
+    public void NonAnimationContinue()
+    {
+        onContinueCallback?.Invoke();
+        isPause = false;
+        SetPauseClickable(true);
+        SoundManager.Instance?.ResumeMusic();
+    }
+
+    /// <inheritdoc />
+    protected override void Start() => parent?.SetActive(false);
+
+    /// <summary>Builds and plays the countdown: "3", "2", "1" a second apart, then the start picture.</summary>
+    private Tween ContinueSequence()
+    {
+        count?.SceneObject.SetActive(true);
+        parent?.SetActive(true);
+        start?.SceneObject.SetActive(false);
+
+        var tweens = Engine.Tweens;
+        var sequence = tweens.Sequence();
+        if (count is null)
+        {
+            // Without a label the countdown is only its 3.6 seconds.
+            sequence.AppendInterval(3.6f);
+        }
+        else
+        {
+            var label = count.SceneObject;
+            sequence.Append(Step(label, 0f, 0.2f).OnStart(() => ShowDigit("3")));
+            sequence.Append(Step(label, 0.8f, 0.2f).OnStart(() => ShowDigit("2")));
+            sequence.Append(Step(label, 0.8f, 0.2f).OnStart(() => ShowDigit("1")));
+            sequence.Append(Step(label, 0.8f, 0.6f).OnStart(ShowStartPicture));
+        }
+
+        countdownComplete ??= CountdownComplete;
+        sequence.OnComplete(countdownComplete);
+        return sequence;
+    }
+
+    private Tween Step(SceneObject label, float waitBefore, float length) =>
+        Engine.Tweens.MoveLocal(label, label.LocalPosition, length).SetDelay(waitBefore);
+
+    private void ShowDigit(string digit)
+    {
+        if (count is null)
+        {
+            return;
+        }
+
+        count.Text = digit;
+        count.SceneObject.LocalScale = new Vector3(0.5f);
+        Engine.Tweens.Scale(count.SceneObject, Vector3.One, 0.5f);
+    }
+
+    private void ShowStartPicture()
+    {
+        if (count is not null)
+        {
+            count.Text = string.Empty;
+            count.SceneObject.SetActive(false);
+        }
+
+        if (start is not null)
+        {
+            start.SceneObject.SetActive(true);
+            start.SceneObject.LocalScale = new Vector3(0.2f);
+            Engine.Tweens.Scale(start.SceneObject, Vector3.One, 0.5f);
+        }
+    }
+
+    private void CountdownComplete()
+    {
+        isPause = false;
+        onContinueCallback?.Invoke();
+        continueLock = false;
+        parent?.SetActive(false);
+        SetPauseClickable(true);
+        SoundManager.Instance?.ResumeMusic();
+    }
+
+    private void SetPauseClickable(bool clickable)
+    {
+        if (menu?.pause is { } button)
+        {
+            button.Interactable = clickable;
+        }
+    }
+}

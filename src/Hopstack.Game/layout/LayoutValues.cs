@@ -1,0 +1,15 @@
+/// <summary>Every tuning value and position of the authored screens, named in one place.</summary>
+public static class LayoutValues
+{
+    /// <summary>The characters' jump sound titles (each a file under Sound/Jump/).</summary>
+    public static IReadOnlyList<string> JumpSoundTitles { get; } = ["Pip", "Hopper", "Mochi", "Bolt"];
+
+    /// <summary>Where the pause button sits (top right).</summary>
+    public static Vector3 PauseButtonPosition => new(440, 860, 0);
+
+    /// <summary>Where the mute button sits (left of the pause button).</summary>
+    public static Vector3 MuteButtonPosition => new(280, 860, 0);
+
+    /// <summary>The size of the round menu buttons.</summary>
+    public static Vector2 MenuButtonSize => new(140, 140);
+}

@@ -1,0 +1,98 @@
+using Larkfen.Audio;
+
+/// <summary>The main screen: the managers and the game screen's views, as the player sees them.</summary>
+public static class MainScreenLayout
+{
+    /// <summary>The screen's name.</summary>
+    public const string ScreenName = "Main";
+
+    /// <summary>Builds the screen's objects.</summary>
+    public static void Build(Engine engine)
+    {
+        var managers = new SceneObject("Managers");
+        BuildSound(engine, managers);
+        var canvas = new SceneObject("Canvas");
+        canvas.Stretch(Vector2.Zero);
+        var menu = BuildMenu(engine, canvas);
+        BuildPauseHub(engine, managers, canvas, menu);
+    }
+
+    private static void BuildSound(Engine engine, SceneObject managers)
+    {
+        var holder = new SceneObject("SoundManager", managers);
+        var music = new SceneObject("Music", holder).AddComponent<AudioChannel>();
+        var effects = new SceneObject("Effects", holder).AddComponent<AudioChannel>();
+        var sound = holder.AddComponent<SoundManager>();
+        sound.musicSource = music;
+        sound.soundSource = effects;
+        SoundClip Clip(string path) => new(engine.Assets.LoadClip(path));
+        sound.selectUI = Clip("Sound/Music/Lobby");
+        sound.inGame = Clip("Sound/Music/InGame");
+        sound.warning = Clip("Sound/Music/Warning");
+        sound.baseScore = Clip("Sound/Effect/BaseScore");
+        sound.bestScore = Clip("Sound/Effect/BestScore");
+        sound.feverJump = Clip("Sound/Effect/FeverJump");
+        sound.normalBlockCreate = Clip("Sound/Effect/BlockCreate");
+        sound.blockSizeUpItem = Clip("Sound/Effect/SizeUp");
+        sound.clickSound = Clip("Sound/Effect/Click");
+        sound.coinSound = Clip("Sound/Effect/Coin");
+        sound.perfect = Clip("Sound/Effect/Perfect");
+        sound.nice = Clip("Sound/Effect/Nice");
+        sound.miss = Clip("Sound/Effect/Miss");
+        foreach (var title in LayoutValues.JumpSoundTitles)
+        {
+            sound.jumpSounds.Add(new TitleSoundClip(title, Clip("Sound/Jump/" + title)));
+        }
+    }
+
+    private static MenuManager BuildMenu(Engine engine, SceneObject canvas)
+    {
+        var root = new SceneObject("Menu", canvas);
+        var menu = root.AddComponent<MenuManager>();
+        var pause = new SceneObject("Pause", root) { LocalPosition = LayoutValues.PauseButtonPosition };
+        pause.SetSize(LayoutValues.MenuButtonSize);
+        pause.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Pause");
+        var pauseButton = pause.AddComponent<Button>();
+        pauseButton.Shortcut = Key.Escape;
+        pauseButton.OnClick.AddListener(() => PauseManager.Instance?.Pause());
+        menu.pause = pauseButton;
+
+        var mute = new SceneObject("Mute", root) { LocalPosition = LayoutValues.MuteButtonPosition };
+        mute.SetSize(LayoutValues.MenuButtonSize);
+        var icon = mute.AddComponent<Image>();
+        var muteButton = mute.AddComponent<Button>();
+        muteButton.OnClick.AddListener(menu.SoundControl);
+        menu.mute = muteButton;
+        menu.soundImage = icon;
+        menu.normalSound = engine.Assets.LoadSprite("Texture/UI/Button/Sound");
+        menu.muteSound = engine.Assets.LoadSprite("Texture/UI/Button/Mute");
+        return menu;
+    }
+
+    private static void BuildPauseHub(Engine engine, SceneObject managers, SceneObject canvas, MenuManager menu)
+    {
+        var overlay = new SceneObject("Countdown", canvas);
+        overlay.Stretch(Vector2.Zero);
+        var shade = overlay.AddComponent<Image>();
+        shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
+        shade.Color = new Color(0, 0, 0, 0.35f);
+
+        var count = new SceneObject("Count", overlay);
+        count.SetSize(new Vector2(600, 400));
+        var label = count.AddComponent<TextLabel>();
+        label.FontSize = 260;
+        label.Bold = true;
+        label.OutlineColor = new Color(0.1f, 0.1f, 0.25f, 1f);
+
+        var start = new SceneObject("Start", overlay);
+        var startImage = start.AddComponent<Image>();
+        startImage.Sprite = engine.Assets.LoadSprite("Texture/UI/Countdown/Start");
+        startImage.SetNativeSize();
+
+        var hub = new SceneObject("PauseManager", managers).AddComponent<PauseManager>();
+        hub.parent = overlay;
+        hub.count = label;
+        hub.start = startImage;
+        hub.menu = menu;
+    }
+}

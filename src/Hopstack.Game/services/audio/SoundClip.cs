@@ -1,0 +1,13 @@
+namespace Larkfen.Audio;
+
+/// <summary>A wrapper around one sound clip asset.</summary>
+public sealed class SoundClip
+{
+    internal AudioClip? audioClip;
+
+    /// <summary>Creates a wrapper around a clip (null when the asset failed to load).</summary>
+    public SoundClip(AudioClip? audioClip) => this.audioClip = audioClip;
+
+    /// <summary>The clip.</summary>
+    public AudioClip? AudioClip => audioClip;
+}
