@@ -1,0 +1,77 @@
+using Larkfen.Audio;
+
+/// <summary>The result panel: shows the score and the gold of a game, marks a new best score and pays the gold out.</summary>
+public sealed class Reward : Behaviour
+{
+    internal Image? record;
+    internal TextLabel? score;
+    internal TextLabel? gold;
+    internal ParticleEffect? particle;
+    internal Sprite? baseRecord;
+    internal Sprite? newRecord;
+
+    /// <summary>What the panel's "play again" control does; set by the layout.</summary>
+    internal Action? onPlayAgain;
+
+    /// <summary>Shows the result of a game and credits its gold.</summary>
+    public void Run(int score, int gold)
+    {
+        var best = Engine.Store.GetInt(Common.String.RewardBestScoreSave, 0);
+        var sound = SoundManager.Instance;
+        var isRecord = score > best;
+        if (record is not null)
+        {
+            record.Sprite = isRecord ? newRecord : baseRecord;
+        }
+
+        sound?.PlayOneSound(sound.BestScore);
+        if (particle is not null)
+        {
+            particle.SceneObject.SetActive(isRecord);
+            if (isRecord)
+            {
+                particle.Play();
+            }
+        }
+
+        if (isRecord && UserManager.Instance is { } newBest)
+        {
+            newBest.BestScore = score;
+        }
+
+        record?.SetNativeSize();
+        if (this.score is not null)
+        {
+            var text = Gold.ConvertGoldToText(score);
+            // The count-up lasts 0.2 s per digit; a score of 0 has no digits to count, so it is set at once.
+            if (score > 0)
+            {
+                LayoutText.DOSetText(this.score, text, (MathF.Log10(score) + 1f) * 0.2f);
+            }
+            else
+            {
+                LayoutText.SetText(this.score, text);
+            }
+        }
+
+        if (this.gold is not null)
+        {
+            LayoutText.SetText(this.gold, Gold.ConvertGoldToText(gold));
+        }
+
+        if (UserManager.Instance is { } user)
+        {
+            user.Gold += gold;
+        }
+    }
+
+    /// <summary>Hides the panel.</summary>
+    public void Close() => SceneObject.SetActive(false);
+
+    /// <summary>The "play again" control.</summary>
+    public void PlayAgain()
+    {
+        Close();
+        onPlayAgain?.Invoke();
+    }
+}

@@ -1,0 +1,144 @@
+/// <summary>
+/// The start offer: right after a game is set up it pops up and offers a rewarded advertisement. Watching it to the
+/// end starts the game with every field item filled; declining starts it plainly. Exactly one of the two callbacks
+/// ends each offer.
+/// </summary>
+public sealed class RewardAD : Behaviour
+{
+    internal Button? reward;
+    internal Button? close;
+
+    private CallbackEarendRewardAD? onRewardCallback;
+    private CallbackADClose? onCancleCallback;
+    private CallbackFailADShow? failHandler;
+    private int offer;
+    private bool advertisementOpened;
+
+    /// <summary>Opens an offer holding its two callbacks.</summary>
+    public void Open(CallbackEarendRewardAD? onRewardCallback, CallbackADClose? onCancleCallback)
+    {
+        EndOffer();
+        offer++;
+        this.onRewardCallback = onRewardCallback;
+        this.onCancleCallback = onCancleCallback;
+        advertisementOpened = false;
+
+        SceneObject.SetActive(true);
+        SetClickable(false);
+        SceneObject.LocalScale = Vector3.Zero;
+        var tweens = Engine.Tweens;
+        var thisOffer = offer;
+        tweens.Scale(SceneObject, new Vector3(1.1f), 0.5f).OnComplete(() =>
+            tweens.Scale(SceneObject, Vector3.One, 0.1f).OnComplete(() =>
+            {
+                if (thisOffer == offer)
+                {
+                    SetClickable(true);
+                }
+            }));
+
+        reward?.OnClick.RemoveAllListeners();
+        close?.OnClick.RemoveAllListeners();
+        reward?.OnClick.AddListener(Watch);
+        close?.OnClick.AddListener(Decline);
+
+        // The failure handler belongs to this offer only: it acts only for the advertisement this offer opened,
+        // and is withdrawn as soon as the offer ends another way.
+        failHandler = () =>
+        {
+            if (thisOffer == offer && advertisementOpened)
+            {
+                Finish(cancelled: true);
+            }
+        };
+        if (ADManager.Instance is { } ads)
+        {
+            ads.callbackFailADShow += failHandler;
+        }
+    }
+
+    /// <summary>Hides the panel.</summary>
+    public void Close() => SceneObject.SetActive(false);
+
+    private void Watch()
+    {
+        var thisOffer = offer;
+        advertisementOpened = true;
+        var ads = ADManager.Instance;
+        if (ads is null)
+        {
+            Finish(cancelled: true);
+            return;
+        }
+
+        ads.OpenRewardAD(
+            () =>
+            {
+                if (thisOffer == offer)
+                {
+                    Finish(cancelled: false);
+                }
+            },
+            () =>
+            {
+                if (thisOffer == offer)
+                {
+                    Finish(cancelled: true);
+                }
+            });
+        if (thisOffer == offer)
+        {
+            Close();
+        }
+    }
+
+    private void Decline() => Finish(cancelled: true);
+
+    private void Finish(bool cancelled)
+    {
+        var onReward = onRewardCallback;
+        var onCancel = onCancleCallback;
+        EndOffer();
+        var ended = offer;
+        if (cancelled)
+        {
+            onCancel?.Invoke();
+        }
+        else
+        {
+            onReward?.Invoke();
+        }
+
+        // The callback runs first, then the panel closes, unless the callback opened a new offer.
+        if (ended == offer)
+        {
+            Close();
+        }
+    }
+
+    private void EndOffer()
+    {
+        if (failHandler is not null && ADManager.Instance is { } ads)
+        {
+            ads.callbackFailADShow -= failHandler;
+        }
+
+        failHandler = null;
+        onRewardCallback = null;
+        onCancleCallback = null;
+        offer++;
+    }
+
+    private void SetClickable(bool clickable)
+    {
+        if (reward is not null)
+        {
+            reward.Interactable = clickable;
+        }
+
+        if (close is not null)
+        {
+            close.Interactable = clickable;
+        }
+    }
+}

@@ -1,0 +1,17 @@
+/// <summary>The data, profile, item and advertising managers of the main screen.</summary>
+public static class DataLayout
+{
+    /// <summary>Builds the managers under <paramref name="managers"/>.</summary>
+    public static void BuildManagers(Engine engine, SceneObject managers)
+    {
+        var data = new SceneObject("DataManager", managers).AddComponent<DataManager>();
+        data.blockData = engine.Assets.LoadText("data/Block");
+        data.backgroundData = engine.Assets.LoadText("data/Background");
+        data.characterData = engine.Assets.LoadText("data/Character");
+
+        new SceneObject("UserManager", managers).AddComponent<UserManager>();
+        // The item tiles live on the selection screen; until it exists no item is picked and every value is 0.
+        new SceneObject("ItemManager", managers).AddComponent<ItemManager>();
+        new SceneObject("ADManager", managers).AddComponent<ADManager>();
+    }
+}

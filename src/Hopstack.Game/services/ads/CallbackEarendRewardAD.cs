@@ -1,0 +1,2 @@
+/// <summary>The earned action of a rewarded-advertisement request.</summary>
+public delegate void CallbackEarendRewardAD();
