@@ -15,6 +15,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private const int SqliteBusy = 5;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteDbConfigNoCheckpointOnClose = 1006;
 
     // Long enough to ride out a backup tool reading the file, short enough that a locked profile is reported promptly.
     private const int BusyTimeoutSeconds = 2;
@@ -135,6 +136,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private static string Describe(SqliteException e) => raw.sqlite3_errstr(e.SqliteErrorCode & 0xff).utf8_to_string();
 
+    private static void KeepJournalOnClose(SqliteConnection opened, bool keep) =>
+        raw.sqlite3_db_config(opened.Handle, SqliteDbConfigNoCheckpointOnClose, keep ? 1 : 0, out _);
+
     private static object? Scalar(SqliteConnection opened, string sql)
     {
         using var command = opened.CreateCommand();
@@ -210,6 +214,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             connection = opened;
             opened.Open();
 
+            // Until the file proves sound, closing must leave its journal alone: SQLite would fold it into the
+            // damaged file and delete it.
+            KeepJournalOnClose(opened, true);
+
             // The connection string has no keyword for either setting.
             var mode = Scalar(opened, "PRAGMA journal_mode=WAL") as string;
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -233,6 +241,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 "INSERT INTO entries (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
                 "$key",
                 "$value");
+            KeepJournalOnClose(opened, false);
             return null;
         }
         catch (SqliteException e) when (IsDamage(e))
@@ -255,6 +264,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // there is no usable backup, in its place and says so in one line.
     private void Recover(string damage)
     {
+        if (connection is not null)
+        {
+            KeepJournalOnClose(connection, true);
+        }
+
         Close();
         var kept = MoveAside();
         var outcome = "started a fresh profile (there was no backup)";

@@ -22,8 +22,12 @@ internal sealed class StoreFolder : IDisposable
 
     public SqliteKeyValueStore Open() => SqliteKeyValueStore.Open(ProfilePath, Log);
 
-    /// <summary>The files a repair moved aside, by name.</summary>
-    public string[] Kept() => Directory.GetFiles(Folder, ProfileStore.FileName + ".damaged-*").Select(Path.GetFileName).Order().ToArray()!;
+    /// <summary>The store files a repair moved aside, by name, without their -wal and -shm companions.</summary>
+    public string[] Kept() => Directory.GetFiles(Folder, ProfileStore.FileName + ".damaged-*")
+        .Select(path => Path.GetFileName(path))
+        .Where(name => !name.EndsWith("-wal", StringComparison.Ordinal) && !name.EndsWith("-shm", StringComparison.Ordinal))
+        .Order(StringComparer.Ordinal)
+        .ToArray();
 
     /// <summary>A separate connection to a file of the folder, as another program would have.</summary>
     public SqliteConnection Connect(string fileName = ProfileStore.FileName)
