@@ -45,7 +45,7 @@ public static class MainScreenLayout
         }
     }
 
-    private static MenuManager BuildMenu(Engine engine, SceneObject canvas)
+    internal static MenuManager BuildMenu(Engine engine, SceneObject canvas)
     {
         var root = new SceneObject("Menu", canvas);
         var menu = root.AddComponent<MenuManager>();
@@ -69,7 +69,7 @@ public static class MainScreenLayout
         return menu;
     }
 
-    private static void BuildPauseHub(Engine engine, SceneObject managers, SceneObject canvas, MenuManager menu)
+    internal static void BuildPauseHub(Engine engine, SceneObject managers, SceneObject canvas, MenuManager menu)
     {
         var overlay = new SceneObject("Countdown", canvas);
         overlay.Stretch(Vector2.Zero);
