@@ -11,6 +11,7 @@ public static class MainScreenLayout
     {
         var managers = new SceneObject("Managers");
         BuildSound(engine, managers);
+        DataLayout.BuildManagers(engine, managers);
         var canvas = new SceneObject("Canvas");
         canvas.Stretch(Vector2.Zero);
         var menu = BuildMenu(engine, canvas);
