@@ -94,17 +94,11 @@ internal sealed class TweenCore
         loops = 1;
         loopType = LoopType.Restart;
         paused = false;
-        started = false;
         valuesRead = false;
-        partDone = false;
-        delayLeft = 0f;
-        loopTime = 0f;
-        completedLoops = 0;
         timelineEnd = 0f;
         lastPlace = 0f;
-        timelinePos = 0f;
         placeAt = 0f;
-        partCursor = 0f;
+        ResetPass();
         IsAlive = true;
     }
 
