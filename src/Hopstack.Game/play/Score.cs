@@ -1,0 +1,78 @@
+using System.Globalization;
+
+/// <summary>
+/// The score, the height climbed, shown as a ruler beside the tower: two segments scroll down one block height per
+/// added block, and a segment that has left the ruler area jumps back above the other with the next numbers.
+/// </summary>
+public sealed class Score : Behaviour
+{
+    internal List<SceneObject> ruller = [];
+    internal List<TextLabel> topScoreUI = [];
+    internal List<TextLabel> bottomScoreUI = [];
+    internal SceneObject rulersParent = null!;
+    internal float lastRulerScore;
+    internal int downStep;
+    internal float size;
+    internal bool nowUnderIsBottom;
+
+    /// <summary>The score: one block height per block added in this round.</summary>
+    public float ScoreF => size * downStep;
+
+    /// <summary>Starts the ruler for a round whose block height is <paramref name="size"/>.</summary>
+    public void Init(float size)
+    {
+        this.size = size;
+        lastRulerScore = 0f;
+        downStep = 0;
+        nowUnderIsBottom = true;
+        ScoreSetting();
+    }
+
+    /// <summary>One block was added on top: the ruler scrolls one step and wraps a segment that has left the area.</summary>
+    public void Move()
+    {
+        foreach (var segment in ruller)
+        {
+            var p = segment.LocalPosition;
+            segment.LocalPosition = new Vector3(p.X, p.Y - size, p.Z);
+        }
+
+        downStep++;
+        var area = rulersParent.Size.Y;
+        foreach (var segment in ruller)
+        {
+            var h = segment.Size.Y;
+            var p = segment.LocalPosition;
+            if (p.Y <= -(h + area * 0.5f))
+            {
+                segment.LocalPosition = new Vector3(p.X, p.Y + h * ruller.Count, p.Z);
+                nowUnderIsBottom = segment.Name.Contains("bottom", StringComparison.Ordinal);
+                ScoreUpdate();
+            }
+        }
+    }
+
+    private static void Number(List<TextLabel> labels, float first)
+    {
+        for (var k = 0; k < labels.Count; k++)
+        {
+            LayoutText.SetText(labels[k], ((int)(first + 100f * k)).ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    private void ScoreSetting()
+    {
+        var lower = nowUnderIsBottom ? bottomScoreUI : topScoreUI;
+        var upper = nowUnderIsBottom ? topScoreUI : bottomScoreUI;
+        Number(lower, lastRulerScore);
+        Number(upper, lastRulerScore + 100f * lower.Count);
+        lastRulerScore += 100f * (lower.Count + upper.Count);
+    }
+
+    private void ScoreUpdate()
+    {
+        var labels = nowUnderIsBottom ? bottomScoreUI : topScoreUI;
+        Number(labels, lastRulerScore);
+        lastRulerScore += 100f * labels.Count;
+    }
+}
