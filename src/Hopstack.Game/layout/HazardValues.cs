@@ -1,0 +1,199 @@
+/// <summary>
+/// The tuning values and positions of the monster, the warning, the field items, the ring effect and the
+/// backgrounds, named in one place. Canvas units: 1080 × 1920, origin at the centre, y up.
+/// </summary>
+public static class HazardValues
+{
+    /// <summary>The monster's own object is drawn twice its size (a stun's shake settles back to this scale).</summary>
+    public const float MonsterScale = 2f;
+
+    /// <summary>The monster's rest point, in its own (doubled) space: the whole creature hides below the bottom edge.</summary>
+    public static Vector3 MonsterStart => new(0f, -780f, 0f);
+
+    /// <summary>The monster's reach point, in its own space: its head then touches the tower's top.</summary>
+    public static Vector3 MonsterEnd => new(0f, -380f, 0f);
+
+    /// <summary>Climb speed in canvas units a second, before the level's factor (1 to 1.55).</summary>
+    public const float MonsterSpeed = 60f;
+
+    /// <summary>Share of each dropped height the monster is pushed back (in its own space).</summary>
+    public const float KnockPercent = 0.2f;
+
+    /// <summary>Straight up.</summary>
+    public static Vector2 MonsterDirection => new(0f, 1f);
+
+    /// <summary>The size handed to the knock-back when a shield absorbs the monster; only y counts.</summary>
+    public static Vector2 ShieldKnockBack => new(0f, 900f);
+
+    /// <summary>
+    /// Seconds of each colour step of the red flash. Each flash takes two steps, so 0.25 s keeps the flash at two a
+    /// second, under the limit of three a second for photosensitive players (the step must stay at or above 1/6 s).
+    /// </summary>
+    public const float FlashColorChange = 0.25f;
+
+    /// <summary>Seconds a bomb stuns the monster.</summary>
+    public const float StunDuration = 3f;
+
+    /// <summary>Where the stun stars circle, in the monster's own space (about its head).</summary>
+    public static Vector3 StunEffectPosition => new(0f, 150f, 0f);
+
+    /// <summary>The monster's looks; one is picked at random per round.</summary>
+    public static IReadOnlyList<string> MonsterSkeletons { get; } = ["Spine/Grub/SkeletonData", "Spine/Spiker/SkeletonData"];
+
+    /// <summary>The animation the monster's skeleton loops.</summary>
+    public const string MonsterAnimation = "climb";
+
+    /// <summary>Seconds for one pass of a warning stripe's slide.</summary>
+    public const float WarningDuration = 2f;
+
+    /// <summary>Seconds of the warning stripes' fade in and out.</summary>
+    public const float WarningColorChange = 0.3f;
+
+    /// <summary>Seconds of the music fade-in when the warning theme starts or the earlier music comes back.</summary>
+    public const float WarningMusicFade = 0.5f;
+
+    /// <summary>
+    /// A warning stripe's size: wider than the screen by the slide (500) on both sides, so it always covers the
+    /// width; its pattern repeats every 250 units at this size, so the restart of each pass is not seen.
+    /// </summary>
+    public static Vector2 WarningBandSize => new(2080f, 140f);
+
+    /// <summary>The top stripe (it slides right).</summary>
+    public static Vector3 WarningLeftPosition => new(0f, 740f, 0f);
+
+    /// <summary>The bottom stripe (it slides left).</summary>
+    public static Vector3 WarningRightPosition => new(0f, -860f, 0f);
+
+    /// <summary>Left end of the line the field items enter from (above the top edge).</summary>
+    public static Vector3 FieldItemCreatePosLeft => new(-360f, 1100f, 0f);
+
+    /// <summary>Right end of that line.</summary>
+    public static Vector3 FieldItemCreatePosRight => new(360f, 1100f, 0f);
+
+    /// <summary>Where a field item waits (only its y counts).</summary>
+    public static Vector3 FieldItemEndPos => new(0f, 520f, 0f);
+
+    /// <summary>Seconds a field item waits before it drifts away, unless the round sets its own.</summary>
+    public const float FieldItemDuration = 2.5f;
+
+    /// <summary>The size of a slot and its button.</summary>
+    public static Vector2 ItemSlotSize => new(150f, 150f);
+
+    /// <summary>The size of an item's picture on its slot button.</summary>
+    public static Vector2 ItemButtonSize => new(110f, 110f);
+
+    /// <summary>The three slots (fever, size up, bomb), a column at the right edge.</summary>
+    public static IReadOnlyList<Vector3> ItemSlotPositions { get; } = [new(450f, 260f, 0f), new(450f, 90f, 0f), new(450f, -80f, 0f)];
+
+    /// <summary>Rings of the ring effect; a run shows at most this many.</summary>
+    public const int RingCount = 8;
+
+    /// <summary>A ring's size before its pop (it grows to twice this).</summary>
+    public static Vector2 RingSize => new(300f, 300f);
+
+    /// <summary>The backgrounds: template name, wrapping layer, far scenery and near ground pictures, in id order.</summary>
+    public static IReadOnlyList<(string Name, string Tile, string Far, string Near)> Backgrounds { get; } =
+    [
+        ("Meadow", "Clouds", "Hills", "Grass"),
+        ("Treasure", "CaveWall", "Crystals", "Rocks"),
+        ("Dusk", "Stars", "City", "Roofs"),
+        ("Frost", "Snow", "Mountains", "Drifts"),
+    ];
+
+    /// <summary>The background whose coins and special blocks make it the special one.</summary>
+    public const string TreasureName = "Treasure";
+
+    /// <summary>The screen-sized layers (sky and the wrapping layer).</summary>
+    public static Vector2 ScreenLayerSize => new(1080f, 1920f);
+
+    /// <summary>The far scenery's size and place (resting on the bottom edge).</summary>
+    public static Vector2 FarSize => new(1080f, 900f);
+
+    /// <inheritdoc cref="FarSize"/>
+    public const float FarY = -510f;
+
+    /// <summary>The near ground's size and place (resting on the bottom edge).</summary>
+    public static Vector2 NearSize => new(1080f, 600f);
+
+    /// <inheritdoc cref="NearSize"/>
+    public const float NearY = -660f;
+
+    /// <summary>Parallax: the sky stands still, the wrapping layer drifts, far scenery lags, the ground moves with the tower.</summary>
+    public const float SkyMagnification = 0f;
+
+    /// <inheritdoc cref="SkyMagnification"/>
+    public const float TileMagnification = 0.25f;
+
+    /// <inheritdoc cref="SkyMagnification"/>
+    public const float FarMagnification = 0.4f;
+
+    /// <inheritdoc cref="SkyMagnification"/>
+    public const float DecorMagnification = 0.6f;
+
+    /// <inheritdoc cref="SkyMagnification"/>
+    public const float CoinMagnification = 0.5f;
+
+    /// <inheritdoc cref="SkyMagnification"/>
+    public const float NearMagnification = 1f;
+
+    /// <summary>Seconds of the sky's fade-in when a background is placed.</summary>
+    public const float SkyFade = 0.6f;
+
+    /// <summary>The decorations, spread over one wrap period (two screen heights).</summary>
+    public static IReadOnlyList<Vector3> DecorPositions { get; } = [new(-330f, 250f, 0f), new(330f, 1530f, 0f), new(-150f, 2810f, 0f)];
+
+    /// <summary>The special background's coins, spread over one wrap period, clear of the tower's column.</summary>
+    public static IReadOnlyList<Vector3> CoinPositions { get; } =
+        [new(-390f, -150f, 0f), new(370f, 490f, 0f), new(-340f, 1130f, 0f), new(400f, 1770f, 0f), new(-410f, 2410f, 0f), new(330f, 3050f, 0f)];
+
+    /// <summary>Frames in each coin or gem frame set.</summary>
+    public const int FramesPerSet = 6;
+
+    /// <summary>The special block's coin burst: where the coins start and end above the block's centre.</summary>
+    public static Vector2 BurstStart => new(0f, 40f);
+
+    /// <inheritdoc cref="BurstStart"/>
+    public static Vector2 BurstEnd => new(0f, 320f);
+
+    /// <summary>The burst's spread: horizontal range, vertical range and the vertical range's far factor.</summary>
+    public const float BurstXRange = 110f;
+
+    /// <inheritdoc cref="BurstXRange"/>
+    public const float BurstYRange = 50f;
+
+    /// <inheritdoc cref="BurstXRange"/>
+    public const float BurstYRangeMultiple = 2.5f;
+
+    /// <summary>Seconds of the coin flight, and the wait after it before the burst removes itself.</summary>
+    public const float BurstDuration = 0.8f;
+
+    /// <inheritdoc cref="BurstDuration"/>
+    public const float BurstDestroyDelay = 0.5f;
+
+    /// <summary>Coins of the burst: the sub-coins beside the main one and the low coins that fall short.</summary>
+    public const int BurstSubCoins = 4;
+
+    /// <inheritdoc cref="BurstSubCoins"/>
+    public static IReadOnlyList<Vector3> BurstLowCoins { get; } = [new(-70f, 40f, 0f), new(70f, 40f, 0f)];
+
+    /// <summary>A burst coin's size.</summary>
+    public static Vector2 BurstCoinSize => new(90f, 90f);
+
+    /// <summary>The burst's ease: fast out, settling at the end.</summary>
+    public static Curve BurstCurve { get; } = new(new Vector2(0f, 0f), new Vector2(0.45f, 0.85f), new Vector2(1f, 1f));
+
+    /// <summary>The Dusk stars twinkle between full and this alpha, a change every this many seconds.</summary>
+    public const float TwinkleAlpha = 0.55f;
+
+    /// <inheritdoc cref="TwinkleAlpha"/>
+    public const float TwinkleDuration = 1.6f;
+
+    /// <summary>The drifter that crosses the Meadow and Frost skies: start, end and seconds per crossing.</summary>
+    public static Vector2 DrifterStart => new(-760f, 560f);
+
+    /// <inheritdoc cref="DrifterStart"/>
+    public static Vector2 DrifterEnd => new(760f, 700f);
+
+    /// <inheritdoc cref="DrifterStart"/>
+    public const float DrifterDuration = 18f;
+}
