@@ -8,6 +8,8 @@ public static class GameBoot
     public static void Configure(Engine engine)
     {
         engine.Tweens.DefaultEase = Ease.OutQuad;
+        BackgroundLayout.RegisterTemplates(engine);
+        BackgroundLayout.RegisterTemplates(engine);
         engine.RegisterScreen(MainScreenLayout.ScreenName, () => MainScreenLayout.Build(engine));
     }
 

@@ -16,6 +16,8 @@ public static class MainScreenLayout
         canvas.Stretch(Vector2.Zero);
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
+        GameScreenLayout.Build(engine, canvas);
+        GameScreenLayout.Build(engine, canvas);
     }
 
     private static void BuildSound(Engine engine, SceneObject managers)
