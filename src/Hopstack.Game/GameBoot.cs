@@ -9,7 +9,6 @@ public static class GameBoot
     {
         engine.Tweens.DefaultEase = Ease.OutQuad;
         BackgroundLayout.RegisterTemplates(engine);
-        BackgroundLayout.RegisterTemplates(engine);
         engine.RegisterScreen(MainScreenLayout.ScreenName, () => MainScreenLayout.Build(engine));
     }
 

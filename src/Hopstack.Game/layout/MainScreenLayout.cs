@@ -17,7 +17,6 @@ public static class MainScreenLayout
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
         GameScreenLayout.Build(engine, canvas);
-        GameScreenLayout.Build(engine, canvas);
     }
 
     private static void BuildSound(Engine engine, SceneObject managers)
