@@ -1,0 +1,345 @@
+/// <summary>
+/// The round's screen as the player sees it: the world (background, floor lines, tower, character, monster) that
+/// shakes on a fever landing, and over it the ruler, the timing bar, the field items, the warning, the tap area,
+/// the result panel and the start offer. Its managers live on a root of their own.
+/// </summary>
+public static class GameScreenLayout
+{
+    /// <summary>
+    /// Builds the game screen under <paramref name="canvas"/>, beneath whatever the canvas already holds (the menu
+    /// and the countdown stay on top), and its managers. The in-game menu is found on the canvas when it is built first.
+    /// </summary>
+    public static void Build(Engine engine, SceneObject canvas)
+    {
+        var onTop = canvas.Children.ToArray();
+        var screen = new SceneObject(engine, "Game", canvas);
+        screen.Stretch(Vector2.Zero);
+        var world = new SceneObject(engine, "World", screen);
+        world.Stretch(Vector2.Zero);
+
+        BackgroundLayout.BuildHost(engine, world);
+        var lines = new SceneObject(engine, "Guidelines", world)
+        {
+            LocalPosition = new Vector3(0f, -0.25f * RoundValues.BlockBaseSize.Y, 0f),
+        };
+        lines.SetSize(RoundValues.GuidelineContainerSize);
+        var stage = BuildStage(engine, world);
+        var characterParent = new SceneObject(engine, "CharacterParent", world);
+        var character = BuildCharacter(engine, characterParent);
+        var monster = HazardLayout.BuildMonster(engine, world);
+        var rings = HazardLayout.BuildSpreadOutEffect(engine, characterParent);
+        rings.SceneObject.LocalPosition = RoundValues.CharacterSetPos;
+
+        var score = BuildRuler(engine, screen);
+        var decision = BuildBar(engine, screen, world);
+        var fieldItem = HazardLayout.BuildFieldItem(engine, screen);
+        var warning = HazardLayout.BuildWarning(engine, screen);
+        var tapArea = new SceneObject(engine, "TapArea", screen);
+        tapArea.Stretch(Vector2.Zero);
+        var tap = tapArea.AddComponent<TapTrigger>();
+        var reward = ResultLayout.BuildReward(engine, screen);
+        var offer = ResultLayout.BuildRewardAD(engine, screen);
+
+        var managers = new SceneObject(engine, "RoundManagers");
+        var game = new SceneObject(engine, "InGameManager", managers).AddComponent<InGameManager>();
+        tap.OnTap.AddListener(game.OnClickCharacterJump);
+        var factory = new SceneObject(engine, "BlockFactory", managers).AddComponent<BlockFactory>();
+        factory.blockTemplate = BlockTemplate(engine);
+        new SceneObject(engine, "SkillFactory", managers).AddComponent<SkillFactory>();
+        var guidelines = new SceneObject(engine, "GuidelineManager", managers).AddComponent<GuidelineManager>();
+        guidelines.parent = lines;
+        guidelines.nomralFab = LineTemplate(engine, "Guideline", "Texture/UI/Guideline/Line", Color.White);
+        guidelines.bestScoreFab = LineTemplate(engine, "Guideline Best", "Texture/UI/Guideline/Best", RoundValues.ComboColor);
+
+        game.rootTransform = world;
+        game.blockParent = stage.Parent;
+        game.blockCreatePosRight = stage.Right;
+        game.blockCreatePosLeft = stage.Left;
+        game.blockSetPos = stage.SetPos;
+        game.blockReturnPos = stage.ReturnPos;
+        game.fieldItemCreatePosRight = Marker(engine, fieldItem.SceneObject, "FieldItemCreatePosRight", RoundValues.FieldItemCreatePosRight);
+        game.fieldItemCreatePosLeft = Marker(engine, fieldItem.SceneObject, "FieldItemCreatePosLeft", RoundValues.FieldItemCreatePosLeft);
+        game.fieldItemEndPos = Marker(engine, fieldItem.SceneObject, "FieldItemEndPos", RoundValues.FieldItemEndPos);
+        game.blockBaseSize = RoundValues.BlockBaseSize;
+        game.aliveLimit = RoundValues.AliveLimit;
+        game.increasing = RoundValues.Increasing;
+        game.rewardAD = offer;
+        game.fieldItem = fieldItem;
+        game.fieldItemDuration = RoundValues.FieldItemDuration;
+        game.fieldItemCreateDelay = RoundValues.FieldItemCreateDelay;
+        game.warningEffect = warning;
+        game.menu = canvas.GetComponentInChildren<MenuManager>(includeInactive: true);
+        game.feverBlockCount = RoundValues.FeverBlockCount;
+        game.feverComboStack = RoundValues.FeverComboStack;
+        game.score = score;
+        game.decision = decision;
+        game.comboUI = character.Combo;
+        game.reward = reward;
+        game.createTrigger = tap;
+        game.specielBlockPercentMax = RoundValues.SpecielBlockPercentMax;
+        game.baseLevel = RoundValues.BaseLevel;
+        game.character = character.Character;
+        game.characterParent = characterParent;
+        game.characterSetPos = character.SetPos;
+        game.characterStartPos = character.StartPos;
+        game.startAnimationDuration = RoundValues.StartAnimationDuration;
+        game.characterShield = character.Shield;
+        game.monster = monster;
+        game.spreadOutEffect = rings;
+        BuildEffects(engine, game, world, characterParent);
+        BuildStun(engine, game, monster);
+
+        screen.AddComponent<QuickStart>().reward = reward;
+        Autoplay.AttachIfConfigured(screen);
+
+        // What the canvas held before (the menu, the countdown) keeps drawing over the round.
+        foreach (var child in onTop)
+        {
+            child.SetAsLastSibling();
+        }
+    }
+
+    /// <summary>The top of the tower, on the canvas.</summary>
+    private static Vector3 TowerTop => RoundValues.BlockSetPos + new Vector3(0f, 0.5f * RoundValues.BlockBaseSize.Y, 0f);
+
+    private static SceneObject Marker(Engine engine, SceneObject parent, string name, Vector3 position) =>
+        new(engine, name, parent) { LocalPosition = position };
+
+    private static (SceneObject Parent, SceneObject Right, SceneObject Left, SceneObject SetPos, SceneObject ReturnPos) BuildStage(Engine engine, SceneObject world)
+    {
+        var stage = new SceneObject(engine, "Blocks", world);
+        return (
+            stage,
+            Marker(engine, stage, "BlockCreatePosRight", RoundValues.BlockCreatePosRight),
+            Marker(engine, stage, "BlockCreatePosLeft", RoundValues.BlockCreatePosLeft),
+            Marker(engine, stage, "BlockSetPos", RoundValues.BlockSetPos),
+            Marker(engine, stage, "BlockReturnPos", RoundValues.BlockReturnPos));
+    }
+
+    /// <summary>The block: its picture tinted by a bottom-to-top gradient, drawn at the block's size.</summary>
+    private static Template<Block> BlockTemplate(Engine engine) => new(new Template("Block", parent =>
+    {
+        var root = new SceneObject(engine, "Block", parent);
+        root.SetSize(RoundValues.BlockBaseSize);
+        var block = root.AddComponent<Block>();
+        block.showImage = root.AddComponent<Image>();
+        block.gradient = root.AddComponent<UiGradient>();
+        return root;
+    }));
+
+    private static (Character Character, SceneObject SetPos, SceneObject StartPos, SceneObject Shield, Combo Combo) BuildCharacter(Engine engine, SceneObject characterParent)
+    {
+        var setPos = Marker(engine, characterParent, "CharacterSetPos", RoundValues.CharacterSetPos);
+        var startPos = Marker(engine, characterParent, "CharacterStartPos", RoundValues.CharacterStartPos);
+        var figure = new SceneObject(engine, "Character", characterParent) { LocalPosition = RoundValues.CharacterStartPos };
+        var skeleton = figure.AddComponent<SkeletonView>();
+        var character = figure.AddComponent<Character>();
+        character.skeleton = skeleton;
+        character.jumpMaxRange = RoundValues.JumpMaxRange;
+
+        var shield = new SceneObject(engine, "Shield", figure) { LocalPosition = RoundValues.ShieldPosition };
+        shield.SetSize(RoundValues.ShieldSize);
+        shield.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/Effect/Shield");
+        shield.SetActive(false);
+
+        var popup = new SceneObject(engine, "Combo", characterParent);
+        var text = new SceneObject(engine, "Text", popup);
+        text.SetSize(RoundValues.ComboSize);
+        var label = text.AddComponent<TextLabel>();
+        label.FontSize = RoundValues.ComboFontSize;
+        label.Bold = true;
+        label.Color = RoundValues.ComboColor;
+        label.OutlineColor = new Color(0.35f, 0.15f, 0.05f, 1f);
+        var combo = popup.AddComponent<Combo>();
+        combo.showText = label;
+        return (character, setPos, startPos, shield, combo);
+    }
+
+    /// <summary>The jump dust, the item sparkle and the spinning pictures of a spent shield and a grown block.</summary>
+    private static void BuildEffects(Engine engine, InGameManager game, SceneObject world, SceneObject characterParent)
+    {
+        var dust = new SceneObject(engine, "JumpEffect", characterParent) { LocalPosition = RoundValues.CharacterSetPos };
+        game.jumpEffect = Burst(engine, dust, 14, new Color(1f, 1f, 1f, 0.8f), 120f, 0.45f);
+        game.jumpEffect.AngleMin = 0f;
+        game.jumpEffect.AngleMax = 180f;
+
+        var sparkle = new SceneObject(engine, "ItemEffect", characterParent) { LocalPosition = RoundValues.ShieldPosition };
+        game.itemEffect = Burst(engine, sparkle, 40, RoundValues.ComboColor, 360f, 0.8f);
+
+        game.shieldEffect = Spinner(engine, characterParent, "ShieldEffect", RoundValues.ShieldPosition, "Texture/Effect/Shield");
+        game.sizeupEffect = Spinner(engine, world, "SizeUpEffect", TowerTop, "Texture/Effect/SizeUp");
+    }
+
+    private static SceneObject Spinner(Engine engine, SceneObject parent, string name, Vector3 position, string picture)
+    {
+        var spinner = new SceneObject(engine, name, parent) { LocalPosition = position };
+        spinner.SetSize(RoundValues.ItemSpinSize);
+        spinner.AddComponent<Image>().Sprite = engine.Assets.LoadSprite(picture);
+        spinner.SetActive(false);
+        return spinner;
+    }
+
+    /// <summary>The bomb's stun bursts about the monster's head, each with its sound.</summary>
+    private static void BuildStun(Engine engine, InGameManager game, Monster monster)
+    {
+        for (var i = 0; i < RoundValues.MonsterStunPositions.Count; i++)
+        {
+            var holder = new SceneObject(engine, "Stun " + (i + 1), monster.target) { LocalPosition = RoundValues.MonsterStunPositions[i] };
+            game.monsterStun.Add(Burst(engine, holder, 24, new Color(1f, 0.95f, 0.45f, 1f), 260f, 0.6f));
+            var sound = holder.AddComponent<AudioChannel>();
+            sound.Clip = engine.Assets.LoadClip(RoundValues.MonsterStunSounds[i % RoundValues.MonsterStunSounds.Count]);
+            game.monsterStunSound.Add(sound);
+        }
+    }
+
+    /// <summary>A one-shot burst of round sparks that fly out and fade.</summary>
+    private static ParticleEffect Burst(Engine engine, SceneObject holder, int count, Color color, float speed, float life)
+    {
+        var burst = holder.AddComponent<ParticleEffect>();
+        burst.Sprite = engine.Assets.LoadSprite("Texture/Effect/Ring");
+        burst.PlayOnAwake = false;
+        burst.Looping = false;
+        burst.Duration = 0.1f;
+        burst.EmissionRate = 0f;
+        burst.Burst = count;
+        burst.MaxParticles = count;
+        burst.LifetimeMin = life * 0.6f;
+        burst.LifetimeMax = life;
+        burst.SpeedMin = speed * 0.4f;
+        burst.SpeedMax = speed;
+        burst.StartSizeMin = 12f;
+        burst.StartSizeMax = 24f;
+        burst.EndSizeFactor = 0.2f;
+        burst.StartColor = color;
+        burst.EndColor = color.WithAlpha(0f);
+        return burst;
+    }
+
+    /// <summary>The ruler at the right edge: two stacked segments, each with its labels 100 units apart from its bottom.</summary>
+    private static Score BuildRuler(Engine engine, SceneObject screen)
+    {
+        var area = new SceneObject(engine, "Ruler", screen) { LocalPosition = RoundValues.RulerPosition };
+        area.SetSize(RoundValues.RulerAreaSize);
+        var score = area.AddComponent<Score>();
+        score.rulersParent = area;
+        var picture = engine.Assets.LoadSprite("Texture/UI/Ruler/Segment");
+        for (var i = 0; i < 2; i++)
+        {
+            var segment = new SceneObject(engine, i == 0 ? "Segment bottom" : "Segment top", area)
+            {
+                LocalPosition = new Vector3(0f, RoundValues.RulerBottomY + RoundValues.RulerSegmentHeight * i, 0f),
+                Pivot = new Vector2(0.5f, 0f),
+            };
+            segment.SetSize(new Vector2(RoundValues.RulerSegmentWidth, RoundValues.RulerSegmentHeight));
+            segment.AddComponent<Image>().Sprite = picture;
+            var labels = i == 0 ? score.bottomScoreUI : score.topScoreUI;
+            for (var k = 0; k < RoundValues.RulerLabelsPerSegment; k++)
+            {
+                var mark = new SceneObject(engine, "Label " + k, segment)
+                {
+                    LocalPosition = RoundValues.RulerLabelOffset + new Vector3(0f, RoundValues.RulerLabelStep * k, 0f),
+                };
+                mark.SetSize(RoundValues.RulerLabelSize);
+                var label = mark.AddComponent<TextLabel>();
+                label.FontSize = RoundValues.RulerLabelFontSize;
+                label.Alignment = TextAlignment.MiddleRight;
+                label.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
+                labels.Add(label);
+            }
+
+            score.ruller.Add(segment);
+        }
+
+        return score;
+    }
+
+    /// <summary>The timing bar near the bottom: frame, Nice and Perfect zones, marker, and the flying judgement words.</summary>
+    private static Decision BuildBar(Engine engine, SceneObject screen, SceneObject world)
+    {
+        var assets = engine.Assets;
+        var root = new SceneObject(engine, "Decision", screen) { LocalPosition = RoundValues.BarPosition };
+        var decision = root.AddComponent<Decision>();
+        var bar = new SceneObject(engine, "Bar", root);
+        var frame = new SceneObject(engine, "Frame", bar);
+        frame.SetSize(RoundValues.BarFrameSize);
+        frame.AddComponent<Image>().Sprite = assets.LoadSprite("Texture/UI/Bar/Frame");
+        var zone = assets.LoadSprite("Texture/UI/Bar/Zone");
+        var nice = Zone(engine, bar, "Zone Nice", zone, RoundValues.NiceZoneColor);
+        var perfect = Zone(engine, bar, "Zone Perfect", zone, RoundValues.PerfectZoneColor);
+        decision.criteria.Add(perfect);
+        decision.criteria.Add(nice);
+        decision.leftPos = Marker(engine, bar, "Left", new Vector3(-RoundValues.BarHalfLength, 0f, 0f));
+        decision.rightPos = Marker(engine, bar, "Right", new Vector3(RoundValues.BarHalfLength, 0f, 0f));
+        var marker = new SceneObject(engine, "Marker", bar);
+        marker.SetSize(RoundValues.BarMarkerSize);
+        marker.AddComponent<Image>().Sprite = assets.LoadSprite("Texture/UI/Bar/Marker");
+        decision.bar = bar;
+        decision.pivot = marker;
+
+        var judge = new SceneObject(engine, "Judge", screen);
+        decision.startPos = Marker(engine, judge, "JudgeStart", RoundValues.JudgeStartPos);
+        decision.endPos = Marker(engine, judge, "JudgeEnd", RoundValues.JudgeEndPos);
+        var picture = new SceneObject(engine, "Picture", judge) { LocalPosition = RoundValues.JudgeStartPos };
+        decision.showImage = picture.AddComponent<Image>();
+        picture.SetSize(Vector2.Zero);
+        foreach (var (kind, name) in new[]
+        {
+            (Decision.Type.Kind.Perfect, "Perfect"),
+            (Decision.Type.Kind.Nice, "Nice"),
+            (Decision.Type.Kind.Normal, "Normal"),
+            (Decision.Type.Kind.Miss, "Miss"),
+        })
+        {
+            decision.db.Add(new Decision.Type { kind = kind, sprite = assets.LoadSprite("Texture/UI/Judge/" + name) });
+        }
+
+        decision.duration = RoundValues.JudgeDuration;
+        decision.curve = RoundValues.JudgeCurve;
+        var sparkle = new SceneObject(engine, "PerfectEffect", world) { LocalPosition = TowerTop };
+        var effect = Burst(engine, sparkle, 36, RoundValues.PerfectZoneColor, 520f, 0.7f);
+        effect.EmitBox = new Vector2(RoundValues.BlockBaseSize.X * 0.8f, 10f);
+        effect.AngleMin = 20f;
+        effect.AngleMax = 160f;
+        decision.perfectEffect = effect;
+        return decision;
+    }
+
+    private static Image Zone(Engine engine, SceneObject bar, string name, Sprite? picture, Color tint)
+    {
+        var zone = new SceneObject(engine, name, bar);
+        zone.SetSize(RoundValues.BarZoneSize);
+        var image = zone.AddComponent<Image>();
+        image.Sprite = picture;
+        image.Color = tint;
+        return image;
+    }
+
+    /// <summary>
+    /// A floor line: stretched across its container, stepping down with the tower, with a burst along it that is
+    /// left behind when the line bursts and then steps down on its own.
+    /// </summary>
+    private static Template<Guideline> LineTemplate(Engine engine, string name, string picture, Color burstColor) => new(new Template(name, parent =>
+    {
+        var root = new SceneObject(engine, name, parent)
+        {
+            AnchorMin = new Vector2(0f, 0.5f),
+            AnchorMax = new Vector2(1f, 0.5f),
+            SizeDelta = new Vector2(0f, RoundValues.GuidelineHeight),
+        };
+        root.AddComponent<Image>().Sprite = engine.Assets.LoadSprite(picture);
+        root.AddComponent<BGGoDown>().target = root;
+
+        var holder = new SceneObject(engine, "Burst", root);
+        var particle = Burst(engine, holder, 60, burstColor, 300f, 1.2f);
+        particle.EmitBox = new Vector2(RoundValues.GuidelineContainerSize.X, RoundValues.GuidelineHeight);
+        particle.Gravity = new Vector2(0f, -400f);
+        var down = holder.AddComponent<BGGoDown>();
+        down.target = holder;
+        down.Enabled = false;
+
+        var line = root.AddComponent<Guideline>();
+        line.particle = particle;
+        line.down = down;
+        return root;
+    }));
+}
