@@ -13,7 +13,8 @@ public static class SoundCheck
     private const double MaxPeakDb = -1.0;
     private const double MaxDcOffset = 0.001;
     private const double MaxEdge = 0.002;
-    private const double MaxSeamRatio = 1.0;
+    // A smooth join can be the steepest point of its neighbourhood by a little; a click is several times that.
+    private const double MaxSeamRatio = 1.5;
     private const double MaxEffectSeconds = 3.0;
     private const double MinMusicSeconds = 14.0;
     private const double MaxMusicSeconds = 25.0;

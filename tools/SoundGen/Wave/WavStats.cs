@@ -1,13 +1,13 @@
 namespace SoundGen.Wave;
 
 /// <summary>
-/// Level measurements of one file. The seam figures compare the step from the last frame back to the first with
-/// the file's own steps: a ratio of at most 1 means the wrap-around is no bigger a jump (nor a sharper bend) than
-/// the music makes anywhere in its busiest thousandth of samples, so it cannot click.
+/// Level measurements of one file. The seam figures compare the step from the last frame back to the first (and
+/// the bend of the curve through it) with the steps and bends of the 2 ms on either side: a click stands out
+/// from its neighbours, a seamless join looks like any other sample.
 /// </summary>
 public sealed record WavStats(double Seconds, double PeakDb, double RmsDb, double DcOffset, int Clipped, double EdgeLevel, double SeamJump, double SeamRatio)
 {
-    private const double Percentile = 0.999;
+    private const double NeighbourhoodSeconds = 0.002;
 
     public static WavStats Measure(WavData data)
     {
@@ -44,30 +44,21 @@ public sealed record WavStats(double Seconds, double PeakDb, double RmsDb, doubl
     private static (double Jump, double Ratio) Seam(WavData data, int channel)
     {
         var frames = data.Frames;
-        double Wrapped(int frame) => data.At(((frame % frames) + frames) % frames, channel);
-        var steps = new double[frames - 1];
-        var bends = new double[frames - 2];
-        for (var frame = 1; frame < frames; frame++)
+        double At(int frame) => data.At(((frame % frames) + frames) % frames, channel);
+        double Step(int frame) => Math.Abs(At(frame) - At(frame - 1));
+        double Bend(int frame) => Math.Abs(At(frame + 1) - 2.0 * At(frame) + At(frame - 1));
+
+        var reach = (int)(NeighbourhoodSeconds * data.SampleRate);
+        double steps = 1.0 / 32768.0, bends = 1.0 / 32768.0;
+        for (var offset = 1; offset <= reach; offset++)
         {
-            steps[frame - 1] = Math.Abs(Wrapped(frame) - Wrapped(frame - 1));
-            if (frame < frames - 1)
-            {
-                bends[frame - 1] = Math.Abs(Wrapped(frame + 1) - 2.0 * Wrapped(frame) + Wrapped(frame - 1));
-            }
+            steps = Math.Max(steps, Math.Max(Step(offset), Step(-offset)));
+            bends = Math.Max(bends, Math.Max(Bend(offset), Bend(-1 - offset)));
         }
 
-        var jump = Math.Abs(Wrapped(0) - Wrapped(-1));
-        var bend = Math.Max(
-            Math.Abs(Wrapped(1) - 2.0 * Wrapped(0) + Wrapped(-1)),
-            Math.Abs(Wrapped(0) - 2.0 * Wrapped(-1) + Wrapped(-2)));
-        var ratio = Math.Max(jump / Typical(steps), bend / Typical(bends));
+        var jump = Step(0);
+        var ratio = Math.Max(jump / steps, Math.Max(Bend(0), Bend(-1)) / bends);
         return (jump, ratio);
-    }
-
-    private static double Typical(double[] values)
-    {
-        Array.Sort(values);
-        return Math.Max(values[(int)(Percentile * (values.Length - 1))], 1.0 / 32768.0);
     }
 
     private static double Db(double value) => 20.0 * Math.Log10(Math.Max(value, 1e-9));
