@@ -2,7 +2,7 @@ using SoundGen.Sequencing;
 
 namespace SoundGen.Sounds;
 
-/// <summary>Small helpers that write pattern text for the themes, one bar at a time.</summary>
+/// <summary>Helpers for the themes: pattern text written a bar at a time, and the parts every theme has (drums, pad).</summary>
 public static class Compose
 {
     /// <summary>A kick on every beat of a sixteenth-step bar.</summary>

@@ -34,7 +34,10 @@ public static class JudgementSounds
         return Signal.WithReverb(run, 0.4, 0.5, 0.25, 0.2);
     }
 
-    /// <summary>A dull round bonk: a low tone falling a few semitones, soft-edged and with no highs to sting.</summary>
+    /// <summary>
+    /// The plain Normal judgement: a dull round bonk, a low tone falling a few semitones, soft-edged and with no
+    /// highs to sting, since it sounds on many taps.
+    /// </summary>
     public static double[] Miss()
     {
         const double length = 0.22;
