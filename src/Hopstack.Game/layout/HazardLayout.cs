@@ -3,7 +3,8 @@ public static class HazardLayout
 {
     /// <summary>
     /// The monster: a doubled-size rig under <paramref name="parent"/> whose skeleton climbs from below the bottom
-    /// edge to the tower's top, with its stun stars and, over the whole canvas, the red flash of its arrival.
+    /// edge to the tower's top, with its stun stars and the red flash of its arrival, stretched over
+    /// <paramref name="parent"/> so that panels built later still draw over it.
     /// </summary>
     public static Monster BuildMonster(Engine engine, SceneObject parent)
     {
@@ -41,7 +42,7 @@ public static class HazardLayout
         stun.EndColor = new Color(1f, 0.95f, 0.4f, 0f);
         stars.SetActive(false);
 
-        var overlay = new SceneObject(engine, "Monster Flash", RootOf(parent));
+        var overlay = new SceneObject(engine, "Monster Flash", parent);
         overlay.Stretch(Vector2.Zero);
         var flash = overlay.AddComponent<Image>();
         flash.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
@@ -191,15 +192,5 @@ public static class HazardLayout
         var image = stripe.AddComponent<Image>();
         image.Sprite = band;
         return image;
-    }
-
-    private static SceneObject RootOf(SceneObject node)
-    {
-        while (node.Parent is not null)
-        {
-            node = node.Parent;
-        }
-
-        return node;
     }
 }

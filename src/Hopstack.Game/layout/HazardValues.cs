@@ -8,13 +8,13 @@ public static class HazardValues
     public const float MonsterScale = 2f;
 
     /// <summary>The monster's rest point, in its own (doubled) space: the whole creature hides below the bottom edge.</summary>
-    public static Vector3 MonsterStart => new(0f, -780f, 0f);
+    public static Vector3 MonsterStart => new(0f, -700f, 0f);
 
     /// <summary>The monster's reach point, in its own space: its head then touches the tower's top.</summary>
-    public static Vector3 MonsterEnd => new(0f, -380f, 0f);
+    public static Vector3 MonsterEnd => new(0f, -230f, 0f);
 
     /// <summary>Climb speed in canvas units a second, before the level's factor (1 to 1.55).</summary>
-    public const float MonsterSpeed = 60f;
+    public const float MonsterSpeed = 53f;
 
     /// <summary>Share of each dropped height the monster is pushed back (in its own space).</summary>
     public const float KnockPercent = 0.2f;
@@ -35,7 +35,7 @@ public static class HazardValues
     public const float StunDuration = 3f;
 
     /// <summary>Where the stun stars circle, in the monster's own space (about its head).</summary>
-    public static Vector3 StunEffectPosition => new(0f, 150f, 0f);
+    public static Vector3 StunEffectPosition => new(0f, 190f, 0f);
 
     /// <summary>The monster's looks; one is picked at random per round.</summary>
     public static IReadOnlyList<string> MonsterSkeletons { get; } = ["Spine/Grub/SkeletonData", "Spine/Spiker/SkeletonData"];
@@ -59,16 +59,16 @@ public static class HazardValues
     public static Vector2 WarningBandSize => new(2080f, 140f);
 
     /// <summary>The top stripe (it slides right).</summary>
-    public static Vector3 WarningLeftPosition => new(0f, 740f, 0f);
+    public static Vector3 WarningLeftPosition => new(0f, 700f, 0f);
 
     /// <summary>The bottom stripe (it slides left).</summary>
     public static Vector3 WarningRightPosition => new(0f, -860f, 0f);
 
     /// <summary>Left end of the line the field items enter from (above the top edge).</summary>
-    public static Vector3 FieldItemCreatePosLeft => new(-360f, 1100f, 0f);
+    public static Vector3 FieldItemCreatePosLeft => new(-300f, 1100f, 0f);
 
     /// <summary>Right end of that line.</summary>
-    public static Vector3 FieldItemCreatePosRight => new(360f, 1100f, 0f);
+    public static Vector3 FieldItemCreatePosRight => new(300f, 1100f, 0f);
 
     /// <summary>Where a field item waits (only its y counts).</summary>
     public static Vector3 FieldItemEndPos => new(0f, 520f, 0f);
@@ -82,8 +82,11 @@ public static class HazardValues
     /// <summary>The size of an item's picture on its slot button.</summary>
     public static Vector2 ItemButtonSize => new(110f, 110f);
 
-    /// <summary>The three slots (fever, size up, bomb), a column at the right edge.</summary>
-    public static IReadOnlyList<Vector3> ItemSlotPositions { get; } = [new(450f, 260f, 0f), new(450f, 90f, 0f), new(450f, -80f, 0f)];
+    /// <summary>
+    /// The three slots (fever, size up, bomb): a column at the left edge, clear of the ruler on the right, of the
+    /// blocks sliding in just under the tower's top and of the line where items wait.
+    /// </summary>
+    public static IReadOnlyList<Vector3> ItemSlotPositions { get; } = [new(-450f, 420f, 0f), new(-450f, 250f, 0f), new(-450f, 80f, 0f)];
 
     /// <summary>Rings of the ring effect; a run shows at most this many.</summary>
     public const int RingCount = 8;
