@@ -14,7 +14,8 @@ public static class HazardLayout
         var startPos = new SceneObject(engine, "StartPos", root) { LocalPosition = HazardValues.MonsterStart };
         var endPos = new SceneObject(engine, "EndPos", root) { LocalPosition = HazardValues.MonsterEnd };
         var target = new SceneObject(engine, "Creature", root) { LocalPosition = HazardValues.MonsterStart };
-        var skeleton = target.AddComponent<SkeletonView>();
+        var look = new SceneObject(engine, "Look", target) { LocalScale = new Vector3(HazardValues.MonsterLookScale) };
+        var skeleton = look.AddComponent<SkeletonView>();
         skeleton.DefaultAnimation = HazardValues.MonsterAnimation;
         foreach (var path in HazardValues.MonsterSkeletons)
         {
@@ -26,7 +27,7 @@ public static class HazardLayout
 
         var stars = new SceneObject(engine, "Stun", target) { LocalPosition = HazardValues.StunEffectPosition };
         var stun = stars.AddComponent<ParticleEffect>();
-        stun.Sprite = engine.Assets.LoadSprite("Texture/Effect/Ring");
+        stun.Sprite = engine.Assets.LoadSprite("Texture/Effect/StunStar");
         stun.EmissionRate = 14f;
         stun.LifetimeMin = 0.6f;
         stun.LifetimeMax = 0.9f;
@@ -35,8 +36,8 @@ public static class HazardLayout
         stun.AngleMin = 20f;
         stun.AngleMax = 160f;
         stun.EmitRadius = 60f;
-        stun.StartSizeMin = 14f;
-        stun.StartSizeMax = 22f;
+        stun.StartSizeMin = 18f;
+        stun.StartSizeMax = 26f;
         stun.EndSizeFactor = 0.3f;
         stun.StartColor = new Color(1f, 0.95f, 0.4f, 1f);
         stun.EndColor = new Color(1f, 0.95f, 0.4f, 0f);
@@ -122,6 +123,7 @@ public static class HazardLayout
 
         var trail = new SceneObject(engine, "Trail", item);
         var moveEffect = trail.AddComponent<ParticleEffect>();
+        moveEffect.Sprite = engine.Assets.LoadSprite("Texture/Effect/Trail");
         moveEffect.SimulateInWorld = true;
         moveEffect.EmissionRate = 40f;
         moveEffect.LifetimeMin = 0.3f;
@@ -166,7 +168,7 @@ public static class HazardLayout
     internal static ParticleEffect Sparkle(Engine engine, SceneObject holder, int burst, Color color)
     {
         var sparkle = holder.AddComponent<ParticleEffect>();
-        sparkle.Sprite = engine.Assets.LoadSprite("Texture/Effect/Ring");
+        sparkle.Sprite = engine.Assets.LoadSprite("Texture/Effect/Spark");
         sparkle.PlayOnAwake = false;
         sparkle.Looping = false;
         sparkle.Duration = 0.1f;

@@ -7,7 +7,7 @@ public static class HazardValues
     /// <summary>The monster's own object is drawn twice its size (a stun's shake settles back to this scale).</summary>
     public const float MonsterScale = 2f;
 
-    /// <summary>The monster's rest point, in its own (doubled) space: the whole creature hides below the bottom edge.</summary>
+    /// <summary>The monster's rest point, in its own (doubled) space: the whole creature (420 tall) hides below the bottom edge.</summary>
     public static Vector3 MonsterStart => new(0f, -700f, 0f);
 
     /// <summary>The monster's reach point, in its own space: its head then touches the tower's top.</summary>
@@ -37,6 +37,9 @@ public static class HazardValues
     /// <summary>Where the stun stars circle, in the monster's own space (about its head).</summary>
     public static Vector3 StunEffectPosition => new(0f, 190f, 0f);
 
+    /// <summary>The creature's art is drawn at its own size inside the doubled rig.</summary>
+    public const float MonsterLookScale = 1f / MonsterScale;
+
     /// <summary>The monster's looks; one is picked at random per round.</summary>
     public static IReadOnlyList<string> MonsterSkeletons { get; } = ["Spine/Grub/SkeletonData", "Spine/Spiker/SkeletonData"];
 
@@ -52,17 +55,17 @@ public static class HazardValues
     /// <summary>Seconds of the music fade-in when the warning theme starts or the earlier music comes back.</summary>
     public const float WarningMusicFade = 0.5f;
 
+    /// <summary>A warning stripe at the band picture's own size: twice the screen's width, its pattern repeating every 540.</summary>
+    public static Vector2 WarningBandSize => new(2160f, 150f);
+
     /// <summary>
-    /// A warning stripe's size: wider than the screen by the slide (500) on both sides, so it always covers the
-    /// width; its pattern repeats every 250 units at this size, so the restart of each pass is not seen.
+    /// The top stripe: it slides right to x = 500, so starting 40 to the left makes each pass exactly one pattern
+    /// long and the restart unseen; at either end it still covers the screen's width.
     /// </summary>
-    public static Vector2 WarningBandSize => new(2080f, 140f);
+    public static Vector3 WarningLeftPosition => new(-40f, 700f, 0f);
 
-    /// <summary>The top stripe (it slides right).</summary>
-    public static Vector3 WarningLeftPosition => new(0f, 700f, 0f);
-
-    /// <summary>The bottom stripe (it slides left).</summary>
-    public static Vector3 WarningRightPosition => new(0f, -860f, 0f);
+    /// <summary>The bottom stripe: the mirror of the top one, sliding left to x = −500.</summary>
+    public static Vector3 WarningRightPosition => new(40f, -860f, 0f);
 
     /// <summary>Left end of the line the field items enter from (above the top edge).</summary>
     public static Vector3 FieldItemCreatePosLeft => new(-300f, 1100f, 0f);
@@ -134,7 +137,7 @@ public static class HazardValues
     public const float DecorMagnification = 0.6f;
 
     /// <inheritdoc cref="SkyMagnification"/>
-    public const float CoinMagnification = 0.5f;
+    public const float CoinMagnification = 0.35f;
 
     /// <inheritdoc cref="SkyMagnification"/>
     public const float NearMagnification = 1f;

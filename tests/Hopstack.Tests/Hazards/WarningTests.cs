@@ -78,9 +78,11 @@ public sealed class WarningTests
         var left = warning.left.SceneObject;
         var right = warning.right.SceneObject;
 
+        var leftStart = HazardValues.WarningLeftPosition.X;
+        var rightStart = HazardValues.WarningRightPosition.X;
         host.Advance(HazardValues.WarningDuration * 0.5f);
-        Assert.InRange(left.LocalPosition.X, 240f, 260f);
-        Assert.InRange(right.LocalPosition.X, -260f, -240f);
+        Assert.InRange(left.LocalPosition.X, (leftStart + 500f) * 0.5f - 10f, (leftStart + 500f) * 0.5f + 10f);
+        Assert.InRange(right.LocalPosition.X, (rightStart - 500f) * 0.5f - 10f, (rightStart - 500f) * 0.5f + 10f);
         Assert.Equal(HazardValues.WarningLeftPosition.Y, left.LocalPosition.Y);
 
         stage.Hub.Pause();
@@ -91,6 +93,6 @@ public sealed class WarningTests
         stage.Hub.NonAnimationContinue();
         host.Advance(HazardValues.WarningDuration * 0.5f + 0.05f);
         // A new pass has begun from the start.
-        Assert.InRange(left.LocalPosition.X, 0f, 20f);
+        Assert.InRange(left.LocalPosition.X, leftStart, leftStart + 20f);
     }
 }
