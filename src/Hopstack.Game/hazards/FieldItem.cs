@@ -119,24 +119,10 @@ public sealed partial class FieldItem : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Start()
-    {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback += pauseCallback;
-            hub.onContinueCallback += continueCallback;
-        }
-    }
+    protected override void Start() => PauseSubscription.Add(pauseCallback, continueCallback);
 
     /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback -= pauseCallback;
-            hub.onContinueCallback -= continueCallback;
-        }
-    }
+    protected override void OnDestroy() => PauseSubscription.Remove(pauseCallback, continueCallback);
 
     private Sprite? SpriteOf(Type kind)
     {

@@ -118,11 +118,7 @@ public sealed class Monster : Behaviour
             game.blockDropCallback += knockbackCallback;
         }
 
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback += pauseCallback;
-            hub.onContinueCallback += continueCallback;
-        }
+        PauseSubscription.Add(pauseCallback, continueCallback);
     }
 
     /// <inheritdoc />
@@ -168,11 +164,7 @@ public sealed class Monster : Behaviour
             game.blockDropCallback -= knockbackCallback;
         }
 
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback -= pauseCallback;
-            hub.onContinueCallback -= continueCallback;
-        }
+        PauseSubscription.Remove(pauseCallback, continueCallback);
     }
 
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Y);

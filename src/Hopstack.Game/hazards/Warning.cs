@@ -54,25 +54,14 @@ public sealed class Warning : Behaviour
         right.Color = Common.ColorAlpha;
         pauseCallback = Pause;
         continueCallback = Continue;
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback += pauseCallback;
-            hub.onContinueCallback += continueCallback;
-        }
+        PauseSubscription.Add(pauseCallback, continueCallback);
 
         leftMove = Slide(left, 500f);
         rightMove = Slide(right, -500f);
     }
 
     /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback -= pauseCallback;
-            hub.onContinueCallback -= continueCallback;
-        }
-    }
+    protected override void OnDestroy() => PauseSubscription.Remove(pauseCallback, continueCallback);
 
     private Tween Slide(Image stripe, float x)
     {
