@@ -63,9 +63,13 @@ public static class BackgroundLayout
             }
         }
 
-        if (scene.Name is "Meadow" or "Frost")
+        if (scene.Name == "Meadow")
         {
-            Drifter(root, engine.Assets.LoadSprite(folder + "Decor1"));
+            Drifter(root, engine.Assets.LoadSprite(folder + "Decor1"), HazardValues.DrifterStart, HazardValues.DrifterEnd);
+        }
+        else if (scene.Name == "Frost")
+        {
+            Drifter(root, engine.Assets.LoadSprite(folder + "Decor1"), HazardValues.SnowDrifterStart, HazardValues.SnowDrifterEnd);
         }
 
         var far = Layer(root, scene.Far, HazardValues.FarY, HazardValues.FarMagnification, wraps: false);
@@ -194,16 +198,19 @@ public static class BackgroundLayout
         return new MultipleSpriteBackground.MultipleSprite { sprites = [.. frames], path = $"{path}0..{HazardValues.FramesPerSet - 1}" };
     }
 
-    /// <summary>A picture that crosses the sky again and again, up and to the right.</summary>
-    private static void Drifter(SceneObject root, Sprite? picture)
+    /// <summary>
+    /// A picture that crosses the sky to the right again and again. Its path must climb or sink a little: the end test
+    /// compares heights, so a level path would never count as passed.
+    /// </summary>
+    private static void Drifter(SceneObject root, Sprite? picture, Vector2 start, Vector2 end)
     {
         var drifter = new SceneObject(root.Engine, "Drifter", root);
         var image = drifter.AddComponent<Image>();
         image.Sprite = picture;
         image.SetNativeSize();
         var loop = drifter.AddComponent<ObjectMoveLoop>();
-        loop.startPos = HazardValues.DrifterStart;
-        loop.endPos = HazardValues.DrifterEnd;
+        loop.startPos = start;
+        loop.endPos = end;
         loop.duration = HazardValues.DrifterDuration;
     }
 

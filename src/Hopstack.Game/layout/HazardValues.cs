@@ -194,12 +194,18 @@ public static class HazardValues
     /// <inheritdoc cref="TwinkleAlpha"/>
     public const float TwinkleDuration = 1.6f;
 
-    /// <summary>The drifter that crosses the Meadow and Frost skies: start, end and seconds per crossing.</summary>
+    /// <summary>The birds crossing the Meadow sky, rising to the right: start and end.</summary>
     public static Vector2 DrifterStart => new(-760f, 560f);
 
     /// <inheritdoc cref="DrifterStart"/>
     public static Vector2 DrifterEnd => new(760f, 700f);
 
-    /// <inheritdoc cref="DrifterStart"/>
+    /// <summary>The snowflake crossing the Frost sky, sinking to the right: start and end.</summary>
+    public static Vector2 SnowDrifterStart => new(-760f, 700f);
+
+    /// <inheritdoc cref="SnowDrifterStart"/>
+    public static Vector2 SnowDrifterEnd => new(760f, 520f);
+
+    /// <summary>Seconds per crossing of a drifter.</summary>
     public const float DrifterDuration = 18f;
 }

@@ -31,6 +31,26 @@ public sealed class BackgroundRoundTests
         Assert.Equal(2, movers.Count(m => m.isRotation && m.target.Name.StartsWith(HazardValues.Backgrounds[id].Tile, StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheSkyDrifterCrossesAndStartsOverWhileThePauseHubRuns(int id)
+    {
+        var screen = new GameScreen(id).Play();
+        var loop = BackgroundManager.Instance!.background!.GetComponentInChildren<ObjectMoveLoop>()!;
+        var startX = loop.startPos.X;
+        var farthest = startX;
+
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            screen.Host.Step();
+            farthest = Math.Max(farthest, loop.transform.LocalPosition.X);
+        }
+
+        Assert.True(farthest > loop.endPos.X - 20f);
+        Assert.True(loop.transform.LocalPosition.X < startX + 0.2f * (loop.endPos.X - startX));
+    }
+
     [Fact]
     public void TheWrappingLayerKeepsTheScreenCoveredHoweverHighTheTowerGrows()
     {
