@@ -43,6 +43,13 @@ internal sealed class TextLayout
         var i = start;
         while (i < end)
         {
+            if (text[i] == ' ')
+            {
+                // A space may hang past the edge; the break goes there if the next word does not fit.
+                lastSpace = i++;
+                continue;
+            }
+
             var next = i + (char.IsHighSurrogate(text[i]) && i + 1 < end ? 2 : 1);
             if (!float.IsPositiveInfinity(limit) && i > lineStart && Measure(text, lineStart, next - lineStart, font) > limit)
             {
@@ -60,11 +67,6 @@ internal sealed class TextLayout
                 lastSpace = -1;
                 i = Math.Max(i, lineStart);
                 continue;
-            }
-
-            if (text[i] == ' ')
-            {
-                lastSpace = i;
             }
 
             i = next;
