@@ -12,6 +12,7 @@ public sealed class AssetLibrary
 
     private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly Dictionary<string, AudioClip?> clips = [];
+    private readonly Dictionary<string, SkeletonData?> skeletons = [];
     private readonly Dictionary<string, Template> templates = [];
     private readonly DiagnosticLog log;
 
@@ -33,39 +34,17 @@ public sealed class AssetLibrary
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>The picture at <paramref name="path"/> (without ".png"), cached; null when missing or unreadable.</summary>
-    public Sprite? LoadSprite(string path)
-    {
-        if (sprites.TryGetValue(path, out var cached))
-        {
-            return cached;
-        }
-
-        var sprite = Load(path, ".png", "picture", file => Decoder.DecodeSprite(path, file));
-        // A miss is not cached, so a picture added later is found; the log line comes once.
-        if (sprite is not null)
-        {
-            sprites[path] = sprite;
-        }
-
-        return sprite;
-    }
+    public Sprite? LoadSprite(string path) => LoadCached(sprites, path, ".png", "picture", file => Decoder.DecodeSprite(path, file));
 
     /// <summary>The sound at <paramref name="path"/> (without ".wav"), cached; null when missing or unreadable.</summary>
-    public AudioClip? LoadClip(string path)
-    {
-        if (clips.TryGetValue(path, out var cached))
-        {
-            return cached;
-        }
+    public AudioClip? LoadClip(string path) => LoadCached(clips, path, ".wav", "sound", file => Decoder.DecodeClip(path, file));
 
-        var clip = Load(path, ".wav", "sound", file => Decoder.DecodeClip(path, file));
-        if (clip is not null)
-        {
-            clips[path] = clip;
-        }
-
-        return clip;
-    }
+    /// <summary>
+    /// The skeleton data at <paramref name="path"/> (without ".json"), cached, its pictures loaded from this library;
+    /// null with one diagnostic line naming the file and the field when it is missing or malformed.
+    /// </summary>
+    public SkeletonData? LoadSkeleton(string path) =>
+        LoadCached(skeletons, path, ".json", "skeleton", file => SkeletonData.Parse(File.ReadAllText(file), file, this));
 
     /// <summary>The text resource at <paramref name="path"/> ("path.json", "path.txt" or the exact file); null when missing.</summary>
     public string? LoadText(string path)
@@ -103,6 +82,23 @@ public sealed class AssetLibrary
 
     /// <summary>Records a problem with an asset once.</summary>
     public void Report(string key, string line) => log.WriteOnce(key, line);
+
+    private T? LoadCached<T>(Dictionary<string, T?> cache, string path, string extension, string kind, Func<string, T> decode) where T : class
+    {
+        if (cache.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+
+        var asset = Load(path, extension, kind, decode);
+        // A miss is not cached, so an asset added later is found; the log line comes once.
+        if (asset is not null)
+        {
+            cache[path] = asset;
+        }
+
+        return asset;
+    }
 
     private T? Load<T>(string path, string extension, string kind, Func<string, T> decode) where T : class
     {

@@ -1,6 +1,9 @@
 namespace Hopstack.Platform;
 
-/// <summary>A store that lives in memory only: for tests and for a profile that could not be opened.</summary>
+/// <summary>
+/// A store that lives in memory only: for tests and for a profile that could not be opened. Reads convert as the
+/// durable store does: an integer reads as a float, any other mismatch reads as the default.
+/// </summary>
 public sealed class MemoryKeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, object> values = [];
@@ -9,7 +12,14 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     /// <inheritdoc />
-    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v)
+        ? v switch
+        {
+            float f => f,
+            int i => i,
+            _ => defaultValue,
+        }
+        : defaultValue;
 
     /// <inheritdoc />
     public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;

@@ -1,6 +1,5 @@
 namespace Hopstack.Tests.Frame;
 
-using Engine = Hopstack.Platform.Engine;
 
 public sealed class SingletonTests
 {

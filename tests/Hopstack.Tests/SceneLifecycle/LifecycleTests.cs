@@ -1,6 +1,5 @@
-namespace Hopstack.Tests.Engine;
+namespace Hopstack.Tests.SceneLifecycle;
 
-using Engine = Hopstack.Platform.Engine;
 
 public sealed class LifecycleTests
 {

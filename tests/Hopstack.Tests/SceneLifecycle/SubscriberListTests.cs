@@ -1,4 +1,4 @@
-namespace Hopstack.Tests.Engine;
+namespace Hopstack.Tests.SceneLifecycle;
 
 // The game's subscriber lists are C# multicast delegates; these tests pin down the semantics it relies on.
 public sealed class SubscriberListTests
