@@ -32,9 +32,9 @@ internal static class CommandLine
     private static readonly string[] benchmarks = ["frame", "empty"];
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
-    public static bool TryParse(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment, out HostOptions options, out string? error)
+    public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string? error)
     {
-        options = new HostOptions { DataDir = DefaultDataDir(environment) };
+        options = new HostOptions { DataDir = DataFolder.Default };
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -44,7 +44,7 @@ internal static class CommandLine
             {
                 options = flag switch
                 {
-                    "--data-dir" => options with { DataDir = Path.GetFullPath(Value()) },
+                    "--data-dir" => options with { DataDir = DataFolder.Resolve(Value()) },
                     "--size" => WithSize(options, Value()),
                     "--fullscreen" => options with { Fullscreen = true },
                     "--frames" => options with { Frames = PositiveInt(flag, Value()) },
@@ -70,27 +70,6 @@ internal static class CommandLine
         error = Conflict(options);
         return error is null;
     }
-
-    /// <summary>The per-user data folder: $XDG_DATA_HOME/hopstack, else ~/.local/share/hopstack.</summary>
-    public static string DefaultDataDir(IReadOnlyDictionary<string, string?> environment)
-    {
-        if (environment.TryGetValue("XDG_DATA_HOME", out var xdg) && !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
-        {
-            return Path.Combine(xdg, "hopstack");
-        }
-
-        var home = environment.TryGetValue("HOME", out var h) && !string.IsNullOrEmpty(h)
-            ? h
-            : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "hopstack");
-    }
-
-    /// <summary>The process's environment as the parser reads it.</summary>
-    public static IReadOnlyDictionary<string, string?> ProcessEnvironment() => new Dictionary<string, string?>
-    {
-        ["XDG_DATA_HOME"] = Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-        ["HOME"] = Environment.GetEnvironmentVariable("HOME"),
-    };
 
     private static string? Conflict(HostOptions options)
     {

@@ -4,19 +4,19 @@ namespace Hopstack.Desktop;
 
 /// <summary>
 /// What the desktop and headless hosts give an engine alike: the log to the console and to log.txt in the data
-/// folder, the profile store there, the link opener, and the game's own set-up.
+/// folder, the profile store there (ProfileStore), the link opener, and the game's own set-up.
 /// </summary>
 internal sealed class HostServices : IDisposable
 {
-    private HostServices(Engine engine, IKeyValueStore store)
+    private readonly ProfileStore? profile;
+
+    private HostServices(Engine engine, ProfileStore? profile)
     {
         Engine = engine;
-        Store = store;
+        this.profile = profile;
     }
 
     public Engine Engine { get; }
-
-    public IKeyValueStore Store { get; }
 
     /// <summary>Attaches the log sinks, opens the store and sets the link opener on <paramref name="engine"/>.</summary>
     public static HostServices Attach(Engine engine, HostOptions options)
@@ -32,10 +32,23 @@ internal sealed class HostServices : IDisposable
             engine.Log.Write($"Cannot write the log in '{options.DataDir}': {e.Message}");
         }
 
-        var store = new MemoryKeyValueStore();
-        engine.Store = store;
+        // Without the profile (another copy holds the folder, it cannot be written) the game still runs, unsaved.
+        if (ProfileStore.TryOpen(options.DataDir, engine.Log, out var profile, out _))
+        {
+            engine.Store = profile.Store;
+            if (profile.RecoveryNotice is { } notice)
+            {
+                engine.Log.Write(notice);
+            }
+        }
+        else
+        {
+            engine.Log.Write("The game runs without saving progress.");
+            engine.Store = new MemoryKeyValueStore();
+        }
+
         engine.OpenLink = url => OpenLink(engine.Log, url);
-        return new HostServices(engine, store);
+        return new HostServices(engine, profile);
     }
 
     /// <summary>Registers the game's screens and opens the first one.</summary>
@@ -49,7 +62,7 @@ internal sealed class HostServices : IDisposable
     public void Dispose()
     {
         Engine.NotifyQuitting();
-        (Store as IDisposable)?.Dispose();
+        profile?.Dispose();
     }
 
     private static void OpenLink(DiagnosticLog log, string url)

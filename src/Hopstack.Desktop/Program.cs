@@ -4,17 +4,16 @@ namespace Hopstack.Desktop;
 internal static class Program
 {
     public static int Main(string[] args) =>
-        Run(args, Console.Out, Console.Error, CommandLine.ProcessEnvironment(), Launch);
+        Run(args, Console.Out, Console.Error, Launch);
 
     /// <summary>Parses the command line and hands the options to <paramref name="launch"/>; returns the exit code.</summary>
     internal static int Run(
         IReadOnlyList<string> args,
         TextWriter stdout,
         TextWriter stderr,
-        IReadOnlyDictionary<string, string?> environment,
         Func<HostOptions, int> launch)
     {
-        if (!CommandLine.TryParse(args, environment, out var options, out var error))
+        if (!CommandLine.TryParse(args, out var options, out var error))
         {
             stderr.WriteLine($"Hopstack: {error}");
             stderr.Write(CommandLine.Usage);

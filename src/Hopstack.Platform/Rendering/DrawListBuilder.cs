@@ -50,6 +50,12 @@ public static class DrawListBuilder
                 case TextLabel label:
                     EmitText(label, min, size, world, list);
                     break;
+                case ParticleEffect effect:
+                    EmitParticles(effect, world, list);
+                    break;
+                case SkeletonView view:
+                    EmitSkeleton(view, world, list);
+                    break;
             }
         }
 
@@ -93,12 +99,7 @@ public static class DrawListBuilder
         var border = image.Border;
         if (border == Vector4.Zero)
         {
-            list.AddQuad(
-                sprite.Native,
-                new DrawVertex(Vector2.Transform(min, world), new Vector2(0, 1), corners[0]),
-                new DrawVertex(Vector2.Transform(new Vector2(min.X + size.X, min.Y), world), new Vector2(1, 1), corners[1]),
-                new DrawVertex(Vector2.Transform(min + size, world), new Vector2(1, 0), corners[2]),
-                new DrawVertex(Vector2.Transform(new Vector2(min.X, min.Y + size.Y), world), new Vector2(0, 0), corners[3]));
+            AddRect(list, sprite.Native, min, min + size, world, corners[0], corners[1], corners[2], corners[3]);
             return;
         }
 
@@ -151,6 +152,53 @@ public static class DrawListBuilder
         var f = (local - min) / size;
         var color = Color.Lerp(Color.Lerp(corners[0], corners[1], f.X), Color.Lerp(corners[3], corners[2], f.X), f.Y);
         return new DrawVertex(Vector2.Transform(local, world), uv, color);
+    }
+
+    private static void EmitParticles(ParticleEffect effect, in Matrix3x2 world, DrawList list)
+    {
+        // World-space particles were placed on the canvas when they were emitted.
+        var toCanvas = effect.SimulateInWorld ? Matrix3x2.Identity : world;
+        var texture = effect.Sprite?.Native;
+        foreach (ref readonly var particle in effect.LiveParticles)
+        {
+            var color = Premultiply(particle.Color);
+            if (color.A <= 0 || particle.Size <= 0)
+            {
+                continue;
+            }
+
+            var half = new Vector2(particle.Size / 2);
+            var place = Matrix3x2.CreateRotation(particle.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(particle.Position) * toCanvas;
+            AddRect(list, texture, -half, half, place, color, color, color, color);
+        }
+    }
+
+    private static void EmitSkeleton(SkeletonView view, in Matrix3x2 world, DrawList list)
+    {
+        foreach (ref readonly var slot in view.Slots)
+        {
+            var color = Premultiply(slot.Color);
+            if (slot.Sprite is null || color.A <= 0)
+            {
+                continue;
+            }
+
+            var half = slot.Size / 2;
+            AddRect(list, slot.Sprite.Native, -half, half, slot.Transform * world, color, color, color, color);
+        }
+    }
+
+    /// <summary>A whole picture over the rectangle from <paramref name="min"/> to <paramref name="max"/> of a space placed by <paramref name="transform"/>.</summary>
+    private static void AddRect(
+        DrawList list, object? texture, Vector2 min, Vector2 max, in Matrix3x2 transform,
+        Color bottomLeft, Color bottomRight, Color topRight, Color topLeft)
+    {
+        list.AddQuad(
+            texture,
+            new DrawVertex(Vector2.Transform(min, transform), new Vector2(0, 1), bottomLeft),
+            new DrawVertex(Vector2.Transform(new Vector2(max.X, min.Y), transform), new Vector2(1, 1), bottomRight),
+            new DrawVertex(Vector2.Transform(max, transform), new Vector2(1, 0), topRight),
+            new DrawVertex(Vector2.Transform(new Vector2(min.X, max.Y), transform), new Vector2(0, 0), topLeft));
     }
 
     private static void EmitText(TextLabel label, Vector2 min, Vector2 size, in Matrix3x2 world, DrawList list)

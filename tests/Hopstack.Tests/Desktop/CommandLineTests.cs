@@ -4,8 +4,6 @@ namespace Hopstack.Tests.Desktop;
 
 public sealed class CommandLineTests
 {
-    private static readonly Dictionary<string, string?> environment = new() { ["HOME"] = "/home/player", ["XDG_DATA_HOME"] = null };
-
     [Fact]
     public void HelpPrintsTheUsageAndSucceeds()
     {
@@ -65,15 +63,7 @@ public sealed class CommandLineTests
     {
         var (_, _, _, options) = Run();
 
-        Assert.Equal(("/home/player/.local/share/hopstack", 540, 960, false, null), (options!.DataDir, options.Width, options.Height, options.Headless, options.Frames));
-    }
-
-    [Fact]
-    public void XdgDataHomeChoosesTheDataFolder()
-    {
-        Assert.Equal("/data/me/hopstack", CommandLine.DefaultDataDir(new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "/data/me", ["HOME"] = "/home/me" }));
-        // A relative value is not a valid base directory and is ignored.
-        Assert.Equal("/home/me/.local/share/hopstack", CommandLine.DefaultDataDir(new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "data", ["HOME"] = "/home/me" }));
+        Assert.Equal((DataFolder.Default, 540, 960, false, null), (options!.DataDir, options.Width, options.Height, options.Headless, options.Frames));
     }
 
     private static (int Code, string Stdout, string Stderr, HostOptions? Launched) Run(params string[] args)
@@ -81,7 +71,7 @@ public sealed class CommandLineTests
         var stdout = new StringWriter();
         var stderr = new StringWriter();
         HostOptions? launched = null;
-        var code = Program.Run(args, stdout, stderr, environment, options =>
+        var code = Program.Run(args, stdout, stderr, options =>
         {
             launched = options;
             return 0;

@@ -160,6 +160,70 @@ public sealed class DrawListBuilderTests
         Assert.Equal(holder.WorldMatrix, text.World);
     }
 
+    [Theory]
+    [InlineData(false, 400)]
+    [InlineData(true, 100)]
+    public void ParticlesDrawAsTurnedSquaresInTheirSpace(bool inWorld, float centreXAfterMove)
+    {
+        var holder = new SceneObject("sparks") { LocalPosition = new Vector3(100, 50, 0), LocalScale = new Vector3(2, 2, 1) };
+        var effect = holder.AddComponent<ParticleEffect>();
+        effect.PlayOnAwake = false;
+        effect.Looping = false;
+        effect.Burst = 1;
+        effect.EmissionRate = 0;
+        (effect.SpeedMin, effect.SpeedMax) = (0, 0);
+        (effect.StartSizeMin, effect.StartSizeMax) = (20, 20);
+        (effect.LifetimeMin, effect.LifetimeMax) = (5, 5);
+        (effect.SpinMin, effect.SpinMax) = (90, 90);
+        effect.StartColor = new Color(1, 1, 1, 0.5f);
+        effect.SimulateInWorld = inWorld;
+        effect.Sprite = other;
+        effect.Play();
+
+        DrawListBuilder.Build(engine, list);
+        AssertNear(new Vector2(80, 30), list.Vertices[0].Position);
+        AssertNear(new Vector2(120, 70), list.Vertices[2].Position);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), list.Vertices[0].Color);
+        Assert.Equal("texture B", list.Items[0].Texture);
+
+        // A quarter turn later the square's first corner has moved round to the bottom right; a local effect follows its object.
+        effect.Advance(1);
+        holder.LocalPosition = new Vector3(400, 50, 0);
+        DrawListBuilder.Build(engine, list);
+        AssertNear(new Vector2(centreXAfterMove + 20, 30), list.Vertices[0].Position);
+    }
+
+    [Fact]
+    public void SkeletonSlotsDrawThroughTheirBonesAndTheViewsObject()
+    {
+        var folder = Directory.CreateTempSubdirectory("hopstack-draw-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "arm.png"), "");
+            var assets = new AssetLibrary(folder, new FixedSizeDecoder(), new DiagnosticLog());
+            const string skeleton = """
+                { "bones": [ { "name": "root" }, { "name": "arm", "parent": "root", "y": 100, "rotation": 90 } ],
+                  "slots": [ { "name": "arm", "bone": "arm", "picture": "arm", "x": 25, "width": 60, "height": 20 },
+                             { "name": "glove", "bone": "arm", "picture": "missing", "width": 10, "height": 10 } ] }
+                """;
+            var figure = new SceneObject("figure") { LocalPosition = new Vector3(200, 0, 0), LocalScale = new Vector3(2, 2, 1) };
+            var view = figure.AddComponent<SkeletonView>();
+            view.Data = SkeletonData.Parse(skeleton, "figure", assets);
+            view.Rebuild();
+
+            DrawListBuilder.Build(engine, list);
+
+            // The slot's centre sits 25 along the upright arm: (0, 125) in the figure, (200, 250) on the canvas.
+            Assert.Equal(1, list.QuadCount);
+            AssertNear(new Vector2(220, 190), list.Vertices[0].Position);
+            AssertNear(new Vector2(180, 310), list.Vertices[2].Position);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void InvisibleOrEmptyElementsEmitNothing()
     {
@@ -184,5 +248,12 @@ public sealed class DrawListBuilderTests
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+    }
+
+    private sealed class FixedSizeDecoder : IAssetDecoder
+    {
+        public Sprite DecodeSprite(string name, string file) => new(name, 60, 20, "slot texture");
+
+        public AudioClip DecodeClip(string name, string file) => new(name, 0);
     }
 }
