@@ -2,12 +2,12 @@ namespace Hopstack.Desktop;
 
 /// <summary>
 /// Frame times of a run without keeping every sample: count, sum and maximum exactly, the 95th percentile from a
-/// histogram of 0.05 ms bins (times past the last bin count in it), so recording never allocates.
+/// histogram of 0.01 ms bins (times past the last bin count in it), so recording never allocates.
 /// </summary>
 internal sealed class FrameStats
 {
-    private const double BinMs = 0.05;
-    private readonly int[] bins = new int[40_000];
+    private const double BinMs = 0.01;
+    private readonly int[] bins = new int[100_000];
     private double sumMs;
 
     public int Count { get; private set; }

@@ -25,6 +25,9 @@ internal sealed class HopstackGame : Game
     private readonly FrameStats stats = new();
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly Stopwatch frameClock = new();
+    private readonly Task<FontSet> fontsLoading;
+    private readonly DiagnosticLog fontLog = new();
+    private readonly List<string> fontLines = [];
     private DrawListRenderer? renderer;
     private int frames;
     private bool closed;
@@ -35,6 +38,9 @@ internal sealed class HopstackGame : Game
         window = new HostWindow(this, options, vsync: true);
         engine = new Engine(options.Seed);
         services = HostServices.Attach(engine, options);
+        // The faces are read on a worker while the window comes up; their log lines wait for the main thread.
+        fontLog.AddSink(fontLines.Add);
+        fontsLoading = Task.Run(() => FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), fontLog));
         Activated += (_, _) => engine.NotifyFocus(true);
         Deactivated += (_, _) => engine.NotifyFocus(false);
         Exiting += (_, _) => Close();
@@ -48,10 +54,12 @@ internal sealed class HopstackGame : Game
 
     protected override void LoadContent()
     {
+        services.AwaitStore();
         var audio = AudioStartup.Open(() => AudioStartup.OpenMonoGame(engine.Log), engine.Log);
         engine.Audio = audio;
         engine.Assets = new AssetLibrary(AssetLibrary.DefaultRoot, new MonoGameAssetDecoder(GraphicsDevice, audio.IsAudible), engine.Log);
-        renderer = new DrawListRenderer(GraphicsDevice, FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), engine.Log));
+        renderer = new DrawListRenderer(GraphicsDevice, fontsLoading.GetAwaiter().GetResult());
+        fontLines.ForEach(engine.Log.Write);
         services.StartGame();
     }
 

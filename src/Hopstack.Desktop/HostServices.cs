@@ -8,17 +8,23 @@ namespace Hopstack.Desktop;
 /// </summary>
 internal sealed class HostServices : IDisposable
 {
-    private readonly ProfileStore? profile;
+    private readonly Task<ProfileStore?> opening;
+    private ProfileStore? profile;
+    private bool storeReady;
 
-    private HostServices(Engine engine, ProfileStore? profile)
+    private HostServices(Engine engine, Task<ProfileStore?> opening)
     {
         Engine = engine;
-        this.profile = profile;
+        this.opening = opening;
     }
 
     public Engine Engine { get; }
 
-    /// <summary>Attaches the log sinks, opens the store and sets the link opener on <paramref name="engine"/>.</summary>
+    /// <summary>
+    /// Attaches the log sinks and the link opener to <paramref name="engine"/> and starts opening the store. The store
+    /// opens on a worker while the window comes up (it is a good part of start-up); nothing else may write to the log
+    /// until <see cref="AwaitStore"/> has taken the store over.
+    /// </summary>
     public static HostServices Attach(Engine engine, HostOptions options)
     {
         engine.Log.AddSink(DiagnosticLog.ConsoleSink);
@@ -32,28 +38,40 @@ internal sealed class HostServices : IDisposable
             engine.Log.Write($"Cannot write the log in '{options.DataDir}': {e.Message}");
         }
 
-        // Without the profile (another copy holds the folder, it cannot be written) the game still runs, unsaved.
-        if (ProfileStore.TryOpen(options.DataDir, engine.Log, out var profile, out _))
+        engine.OpenLink = url => OpenLink(engine.Log, url);
+        return new HostServices(engine, Task.Run(() => OpenProfile(options.DataDir, engine.Log)));
+    }
+
+    /// <summary>Waits for the store and puts it in place; from then on the log is the main thread's alone.</summary>
+    public void AwaitStore()
+    {
+        if (storeReady)
         {
-            engine.Store = profile.Store;
-            if (profile.RecoveryNotice is { } notice)
-            {
-                engine.Log.Write(notice);
-            }
+            return;
+        }
+
+        storeReady = true;
+        profile = opening.GetAwaiter().GetResult();
+        if (profile is null)
+        {
+            // Without the profile (another copy holds the folder, it cannot be written) the game still runs, unsaved.
+            Engine.Log.Write("The game runs without saving progress.");
+            Engine.Store = new MemoryKeyValueStore();
         }
         else
         {
-            engine.Log.Write("The game runs without saving progress.");
-            engine.Store = new MemoryKeyValueStore();
+            Engine.Store = profile.Store;
+            if (profile.RecoveryNotice is { } notice)
+            {
+                Engine.Log.Write(notice);
+            }
         }
-
-        engine.OpenLink = url => OpenLink(engine.Log, url);
-        return new HostServices(engine, profile);
     }
 
-    /// <summary>Registers the game's screens and opens the first one.</summary>
+    /// <summary>Puts the store in place, registers the game's screens and opens the first one.</summary>
     public void StartGame()
     {
+        AwaitStore();
         GameBoot.Configure(Engine);
         GameBoot.Start(Engine);
     }
@@ -62,8 +80,12 @@ internal sealed class HostServices : IDisposable
     public void Dispose()
     {
         Engine.NotifyQuitting();
+        AwaitStore();
         profile?.Dispose();
     }
+
+    private static ProfileStore? OpenProfile(string folder, DiagnosticLog log) =>
+        ProfileStore.TryOpen(folder, log, out var profile, out _) ? profile : null;
 
     private static void OpenLink(DiagnosticLog log, string url)
     {

@@ -56,8 +56,8 @@ public sealed class RunSummaryTests
         var summary = RunSummary.Build(stats, 1.5, engine);
 
         Assert.Equal(100, (int)summary["frames"]!);
-        // The 95th percentile is read off 0.05 ms bins.
-        Assert.InRange((double)summary["frameMs"]!["p95"]!, 95, 95.05);
+        // The 95th percentile is read off 0.01 ms bins.
+        Assert.InRange((double)summary["frameMs"]!["p95"]!, 95, 95.01);
         Assert.Equal(50.5, (double)summary["frameMs"]!["mean"]!, 3);
         Assert.Equal(100, (double)summary["frameMs"]!["max"]!);
         Assert.Equal(12, (int)summary["autoplay"]!["hitCount"]!);
