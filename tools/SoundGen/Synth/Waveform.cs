@@ -1,0 +1,10 @@
+namespace SoundGen.Synth;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+    Noise,
+}
