@@ -23,9 +23,10 @@ internal static class AudioStartup
         }
     }
 
-    /// <summary>Plays a tiny silent sound on MonoGame's audio, which makes OpenAL open its device now.</summary>
+    /// <summary>Starts MonoGame's audio and plays a tiny silent sound, which makes OpenAL open its device now.</summary>
     public static IAudioDevice OpenMonoGame(DiagnosticLog log)
     {
+        SoundEffect.Initialize();
         using var probe = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
         using var instance = probe.CreateInstance();
         instance.Volume = 0;

@@ -26,7 +26,11 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
                 continue;
             }
 
-            var texture = item.Texture as Texture2D ?? batcher.White;
+            if (TextureOf(item.Texture) is not { } texture)
+            {
+                continue;
+            }
+
             for (var q = item.First; q < item.First + item.Count; q++)
             {
                 batcher.Add(texture, vertices.Slice(q * 4, 4));
@@ -37,6 +41,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
         Text.Layouts.EndFrame();
         DrawCalls = batcher.DrawCalls;
     }
+
+    /// <summary>The texture a sprite's handle names: none for plain colour, nothing for a picture that failed.</summary>
+    private Texture2D? TextureOf(object? native) => native switch
+    {
+        null => batcher.White,
+        Texture2D texture => texture,
+        DeferredPicture picture => picture.Texture(device),
+        _ => batcher.White,
+    };
 
     public void Dispose()
     {

@@ -25,10 +25,11 @@ internal sealed class HopstackGame : Game
     private readonly FrameStats stats = new();
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly Stopwatch frameClock = new();
-    private readonly Task<FontSet> fontsLoading;
-    private readonly DiagnosticLog fontLog = new();
-    private readonly List<string> fontLines = [];
+    private readonly Task<(IAudioDevice Audio, FontSet Fonts)> starting;
+    private readonly DiagnosticLog startLog = new();
+    private readonly List<string> startLines = [];
     private DrawListRenderer? renderer;
+    private MonoGameAssetDecoder? decoder;
     private int frames;
     private bool closed;
 
@@ -38,9 +39,12 @@ internal sealed class HopstackGame : Game
         window = new HostWindow(this, options, vsync: true);
         engine = new Engine(options.Seed);
         services = HostServices.Attach(engine, options);
-        // The faces are read on a worker while the window comes up; their log lines wait for the main thread.
-        fontLog.AddSink(fontLines.Add);
-        fontsLoading = Task.Run(() => FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), fontLog));
+        // The audio device opens and the faces are read on a worker while the window comes up (both are a good part
+        // of start-up); their log lines wait for the main thread.
+        startLog.AddSink(startLines.Add);
+        starting = Task.Run(() => (
+            AudioStartup.Open(() => AudioStartup.OpenMonoGame(engine.Log), startLog),
+            FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), startLog)));
         Activated += (_, _) => engine.NotifyFocus(true);
         Deactivated += (_, _) => engine.NotifyFocus(false);
         Exiting += (_, _) => Close();
@@ -55,11 +59,12 @@ internal sealed class HopstackGame : Game
     protected override void LoadContent()
     {
         services.AwaitStore();
-        var audio = AudioStartup.Open(() => AudioStartup.OpenMonoGame(engine.Log), engine.Log);
+        var (audio, fonts) = starting.GetAwaiter().GetResult();
+        startLines.ForEach(engine.Log.Write);
         engine.Audio = audio;
-        engine.Assets = new AssetLibrary(AssetLibrary.DefaultRoot, new MonoGameAssetDecoder(GraphicsDevice, audio.IsAudible), engine.Log);
-        renderer = new DrawListRenderer(GraphicsDevice, fontsLoading.GetAwaiter().GetResult());
-        fontLines.ForEach(engine.Log.Write);
+        decoder = new MonoGameAssetDecoder(GraphicsDevice, audio.IsAudible, engine.Log);
+        engine.Assets = new AssetLibrary(AssetLibrary.DefaultRoot, decoder, engine.Log);
+        renderer = new DrawListRenderer(GraphicsDevice, fonts);
         services.StartGame();
     }
 
@@ -79,6 +84,7 @@ internal sealed class HopstackGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        decoder!.UploadDecoded();
         window.ClearBars();
         DrawListBuilder.Build(engine, drawList);
         renderer!.Draw(drawList, window.Letterbox(engine.CanvasSize));

@@ -1,49 +1,50 @@
-using Microsoft.Xna.Framework.Audio;
+using System.Collections.Concurrent;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Hopstack.Desktop;
 
 /// <summary>
-/// Decodes pictures into GPU textures with their colour premultiplied by alpha (so scaled edges blend without a dark
-/// or bright fringe) and sounds into MonoGame sound effects; without an audio device, sounds keep only their length.
-/// A file the decoders refuse is reported as unreadable data naming the file.
+/// Loads pictures and sounds without holding up the main thread: a file's header is checked at once (a bad one is
+/// reported as unreadable data naming the file) and its contents are read on a worker, to become a texture (colour
+/// premultiplied by alpha) or a MonoGame sound effect on the main thread. Without an audio device, sounds keep only
+/// their length.
 /// </summary>
-internal sealed class MonoGameAssetDecoder(GraphicsDevice device, bool audible) : IAssetDecoder
+internal sealed class MonoGameAssetDecoder : IAssetDecoder
 {
+    private readonly GraphicsDevice device;
+    private readonly bool audible;
+    private readonly DiagnosticLog log;
+
+    private readonly HeaderAssetDecoder headers = new();
+    private readonly ConcurrentQueue<DeferredPicture> decoded = new();
+    private readonly Action<DeferredPicture> onDecoded;
+
+    public MonoGameAssetDecoder(GraphicsDevice device, bool audible, DiagnosticLog log)
+    {
+        this.device = device;
+        this.audible = audible;
+        this.log = log;
+        onDecoded = decoded.Enqueue;
+    }
+
     public Sprite DecodeSprite(string name, string file)
     {
-        Texture2D texture;
-        try
-        {
-            texture = Texture2D.FromFile(device, file, DefaultColorProcessors.PremultiplyAlpha);
-        }
-        catch (Exception e) when (e is not (IOException or UnauthorizedAccessException or OutOfMemoryException))
-        {
-            throw new InvalidDataException($"{file}: {e.Message}", e);
-        }
+        var size = headers.DecodeSprite(name, file);
+        return new Sprite(name, size.Width, size.Height, new DeferredPicture(name, file, log, onDecoded));
+    }
 
-        texture.Name = name;
-        return new Sprite(name, texture.Width, texture.Height, texture);
+    /// <summary>Puts the pictures decoded since the last call on the GPU (main thread, once a frame).</summary>
+    public void UploadDecoded()
+    {
+        while (decoded.TryDequeue(out var picture))
+        {
+            picture.Texture(device);
+        }
     }
 
     public AudioClip DecodeClip(string name, string file)
     {
-        if (!audible)
-        {
-            return new AudioClip(name, WaveHeader.Read(file).Duration);
-        }
-
-        SoundEffect effect;
-        try
-        {
-            effect = SoundEffect.FromFile(file);
-        }
-        catch (Exception e) when (e is not (IOException or UnauthorizedAccessException or OutOfMemoryException))
-        {
-            throw new InvalidDataException($"{file}: {e.Message}", e);
-        }
-
-        effect.Name = name;
-        return new AudioClip(name, (float)effect.Duration.TotalSeconds, effect);
+        var header = WaveHeader.Read(file);
+        return new AudioClip(name, header.Duration, audible ? new DeferredSound(name, file, header, log) : null);
     }
 }

@@ -16,7 +16,7 @@ internal sealed class MonoGameVoice(DiagnosticLog log) : IAudioVoice
     public void Play(AudioClip clip, bool loop, float newVolume)
     {
         volume = newVolume;
-        if (clip.Native is not SoundEffect effect)
+        if ((clip.Native as DeferredSound)?.Effect is not { } effect)
         {
             return;
         }
@@ -37,7 +37,7 @@ internal sealed class MonoGameVoice(DiagnosticLog log) : IAudioVoice
 
     public void PlayOneShot(AudioClip clip, float newVolume)
     {
-        if (clip.Native is SoundEffect effect)
+        if ((clip.Native as DeferredSound)?.Effect is { } effect)
         {
             try
             {
