@@ -29,6 +29,24 @@ internal static class Program
         return launch(options);
     }
 
+    /// <summary>
+    /// Has the runtime note which methods start-up compiles and, from the next run on, compile them ahead on other
+    /// cores while the window opens (multicore JIT), which cuts much of the game's start-up time.
+    /// </summary>
+    private static void RecordStartUp(string dataDir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            System.Runtime.ProfileOptimization.SetProfileRoot(dataDir);
+            System.Runtime.ProfileOptimization.StartProfile("startup.jitprofile");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without the profile the game only starts a little slower.
+        }
+    }
+
     private static int Launch(HostOptions options)
     {
         switch (options.Benchmark)
@@ -53,6 +71,7 @@ internal static class Program
             return HeadlessRun.Run(options);
         }
 
+        RecordStartUp(options.DataDir);
         using var game = new HopstackGame(options);
         game.Run();
         return 0;

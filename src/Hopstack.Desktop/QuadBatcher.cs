@@ -17,7 +17,7 @@ internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
     private const int MaxQuads = 4096;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
-    private readonly BasicEffect effect;
+    private readonly SpriteEffect effect;
     private Texture2D? texture;
     private int quadCount;
 
@@ -36,7 +36,8 @@ internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
             indices[i + 5] = (short)(v + 3);
         }
 
-        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        // The sprite shader (texture times vertex colour) is all a quad needs, and it builds far faster than BasicEffect.
+        effect = new SpriteEffect(device);
         White = new Texture2D(device, 1, 1);
         White.SetData([XnaColor.White]);
     }
@@ -55,10 +56,14 @@ internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
     /// <summary>Starts a frame: the canvas (<paramref name="canvasSize"/>, origin at its centre, y up) fills the current viewport.</summary>
     public void Begin(Vector2 canvasSize)
     {
-        effect.World = Microsoft.Xna.Framework.Matrix.Identity;
-        effect.View = Microsoft.Xna.Framework.Matrix.Identity;
-        effect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(
-            -canvasSize.X / 2, canvasSize.X / 2, -canvasSize.Y / 2, canvasSize.Y / 2, -1, 1);
+        // Canvas points to the viewport's pixels (y down); the sprite shader maps pixels onto the screen.
+        var viewport = GraphicsDevice.Viewport;
+        var toPixels = Microsoft.Xna.Framework.Matrix.Identity;
+        toPixels.M11 = viewport.Width / canvasSize.X;
+        toPixels.M22 = -viewport.Height / canvasSize.Y;
+        toPixels.M41 = viewport.Width / 2f;
+        toPixels.M42 = viewport.Height / 2f;
+        effect.TransformMatrix = toPixels;
         GraphicsDevice.BlendState = BlendState.AlphaBlend;
         GraphicsDevice.SamplerStates[0] = SamplerState.LinearClamp;
         GraphicsDevice.RasterizerState = RasterizerState.CullNone;
@@ -88,8 +93,8 @@ internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
             return;
         }
 
-        effect.Texture = texture;
         effect.CurrentTechnique.Passes[0].Apply();
+        GraphicsDevice.Textures[0] = texture;
         GraphicsDevice.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quadCount * 4, indices, 0, quadCount * 2);
         DrawCalls++;
         quadCount = 0;
