@@ -1,0 +1,78 @@
+using ArtGen.Art;
+using ArtGen.Core;
+using ArtGen.Preview;
+using ArtGen.Rigs;
+
+namespace ArtGen;
+
+/// <summary>Command line: an assets folder to write every picture and skeleton into, or a preview mode.</summary>
+public static class Generator
+{
+    private const string Usage =
+        "usage: ArtGen <assets folder> | --preview-skeletons <folder> | --contact-sheet <folder>";
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 2 && args[0] == "--preview-skeletons")
+        {
+            Directory.CreateDirectory(args[1]);
+            foreach (var rig in AllRigs.Build())
+            {
+                SkeletonSheet.Write(rig, args[1]);
+            }
+
+            Console.WriteLine($"skeleton sheets written to {args[1]}");
+            return 0;
+        }
+
+        if (args.Length == 2 && args[0] == "--contact-sheet")
+        {
+            Directory.CreateDirectory(args[1]);
+            var rigs = AllRigs.Build();
+            var book = BuildBook(rigs);
+            ContactSheet.Write(book, args[1]);
+            BlockSheet.Write(book, args[1]);
+            SceneSheet.Write(book, rigs, args[1]);
+            TileSheet.Write(book, args[1]);
+            Console.WriteLine($"contact sheets written to {args[1]}");
+            return 0;
+        }
+
+        if (args.Length == 1 && !args[0].StartsWith("--", StringComparison.Ordinal))
+        {
+            var book = BuildBook(AllRigs.Build());
+            var bytes = book.WriteAll(args[0]);
+            Console.WriteLine($"{book.Pictures.Count} pictures written to {args[0]}, {bytes / 1024} KiB in all");
+            return 0;
+        }
+
+        Console.Error.WriteLine(Usage);
+        return 2;
+    }
+
+    private static Book BuildBook(IReadOnlyList<Rig> rigs)
+    {
+        var book = new Book();
+        BlockArt.AddTo(book);
+        BackgroundArt.AddTo(book);
+        UiArt.AddTo(book);
+        ButtonArt.AddTo(book);
+        LetteringArt.AddTo(book);
+        ItemArt.AddTo(book);
+        EffectArt.AddTo(book);
+        foreach (var rig in rigs)
+        {
+            rig.Publish(book);
+        }
+
+        foreach (var rig in rigs)
+        {
+            if (AllRigs.CharacterNames.Contains(rig.Name))
+            {
+                book.Add($"Texture/Character/Sprite/{rig.Name}", RigPortrait.Draw(rig, 300));
+            }
+        }
+
+        return book;
+    }
+}

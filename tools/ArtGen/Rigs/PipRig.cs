@@ -1,0 +1,152 @@
+using ArtGen.Core;
+using SkiaSharp;
+
+namespace ArtGen.Rigs;
+
+/// <summary>Pip, the round chick: one fluffy ball of a body, stubby wings, a head tuft and little orange feet.</summary>
+public static class PipRig
+{
+    private static SKColor Feather { get; } = Ink.Hex(0xFFD43B);
+    private static SKColor Belly { get; } = Ink.Hex(0xFFF3C4);
+    private static SKColor Beak { get; } = Ink.Hex(0xFF9A1F);
+
+    public static Rig Build()
+    {
+        var rig = new Rig("Pip");
+        rig.Part("body", 184, 176, DrawBody);
+        rig.Part("tuft", 56, 50, DrawTuft);
+        rig.Part("wing_l", 52, 70, c => DrawWing(c, -1));
+        rig.Part("wing_r", 52, 70, c => DrawWing(c, 1));
+        rig.Part("eye_l", 30, 38, DrawEye);
+        rig.Part("eye_r", 30, 38, DrawEye);
+        rig.Part("beak", 46, 34, DrawBeak);
+        rig.Part("foot_l", 54, 32, c => DrawFoot(c, -1));
+        rig.Part("foot_r", 54, 32, c => DrawFoot(c, 1));
+
+        rig.Bone("foot_l", "root", -30, 0);
+        rig.Bone("foot_r", "root", 30, 0);
+        rig.Bone("body", "root", 0, 10);
+        rig.Bone("face", "body", 0, 100);
+        rig.Bone("eye_l", "face", -31, 10);
+        rig.Bone("eye_r", "face", 31, 10);
+        rig.Bone("tuft", "body", 4, 166);
+        rig.Bone("wing_l", "body", -74, 84);
+        rig.Bone("wing_r", "body", 74, 84);
+
+        rig.Slot("tuft", "tuft", 2, 16);
+        rig.Slot("foot_l", "foot_l", -4, 14);
+        rig.Slot("foot_r", "foot_r", 4, 14);
+        rig.Slot("body", "body", 0, 82);
+        rig.Slot("wing_l", "wing_l", -6, -24);
+        rig.Slot("wing_r", "wing_r", 6, -24);
+        rig.Slot("eye_l", "eye_l", 0, 0);
+        rig.Slot("eye_r", "eye_r", 0, 0);
+        rig.Slot("beak", "face", 0, -12);
+
+        new CharacterMotion
+        {
+            Head = "face",
+            Eyes = ["eye_l", "eye_r"],
+            Arms = [("wing_l", -1), ("wing_r", 1)],
+            Feet = [("foot_l", -1), ("foot_r", 1)],
+            Loose = [("tuft", 7f, 0.15f)],
+            Spread = 80f,
+        }.AddTo(rig);
+        return rig;
+    }
+
+    private static void DrawBody(SKCanvas c)
+    {
+        using var body = Shapes.Blob(92, 90, 84, 80, 24, a => 1f + 0.05f * MathF.Sin(a) * MathF.Sin(a) * (MathF.Sin(a) > 0 ? 1 : -0.6f));
+        Toon.Body(c, body, Feather);
+        Toon.Inside(c, body, () =>
+        {
+            using var belly = Shapes.Ellipse(92, 136, 56, 42);
+            Toon.Fill(c, belly, Ink.Fade(Belly, 0.95f));
+            using var feather = new SKPath();
+            for (var i = 0; i < 3; i++)
+            {
+                var x = 74 + i * 18;
+                feather.MoveTo(x - 7, 128 + (i == 1 ? -4 : 0));
+                feather.QuadTo(x, 136 + (i == 1 ? -4 : 0), x + 7, 128 + (i == 1 ? -4 : 0));
+            }
+
+            Toon.Line(c, feather, 3f, Ink.Fade(Ink.Hex(0xE8B53A), 0.8f));
+            Toon.InnerShade(c, body, Ink.Fade(Ink.Hex(0xD98A1C), 0.45f), 10, 7);
+        });
+        using var cheekL = Shapes.Ellipse(44, 96, 15, 9);
+        using var cheekR = Shapes.Ellipse(140, 96, 15, 9);
+        Toon.Glow(c, cheekL, Ink.Fade(Ink.Blush, 0.75f), 3);
+        Toon.Glow(c, cheekR, Ink.Fade(Ink.Blush, 0.75f), 3);
+        Toon.Gloss(c, body, 0.75f, 0.3f, 0.17f, 0.34f, 0.14f);
+    }
+
+    private static void DrawTuft(SKCanvas c)
+    {
+        using var tuft = new SKPath();
+        tuft.MoveTo(20, 48);
+        tuft.CubicTo(6, 30, 12, 8, 26, 6);
+        tuft.CubicTo(22, 18, 26, 26, 30, 30);
+        tuft.CubicTo(30, 16, 40, 6, 50, 10);
+        tuft.CubicTo(40, 18, 38, 34, 36, 48);
+        tuft.Close();
+        Toon.Body(c, tuft, Feather, 5f, 0.5f);
+    }
+
+    private static void DrawWing(SKCanvas c, float side)
+    {
+        Toon.Mirror(c, 52, side, () =>
+        {
+        using var wing = new SKPath();
+        wing.MoveTo(34, 8);
+        wing.CubicTo(12, 10, 4, 40, 10, 58);
+        wing.CubicTo(14, 66, 24, 62, 28, 56);
+        wing.CubicTo(34, 62, 42, 56, 42, 48);
+        wing.CubicTo(48, 34, 46, 12, 34, 8);
+        wing.Close();
+        Toon.Body(c, wing, Ink.Hex(0xFFC928), 5f, 0.45f);
+        using var line = new SKPath();
+        line.MoveTo(28, 56);
+        line.QuadTo(26, 46, 30, 38);
+        Toon.Line(c, line, 2.5f, Ink.Fade(Ink.Hex(0xC9841C), 0.8f));
+        });
+    }
+
+    private static void DrawEye(SKCanvas c)
+    {
+        Toon.Bead(c, 15, 19, 11, 14.5f);
+    }
+
+    private static void DrawBeak(SKCanvas c)
+    {
+        using var top = new SKPath();
+        top.MoveTo(6, 15);
+        top.CubicTo(10, 4, 36, 4, 40, 15);
+        top.CubicTo(32, 20, 14, 20, 6, 15);
+        top.Close();
+        using var low = new SKPath();
+        low.MoveTo(11, 17);
+        low.CubicTo(16, 29, 30, 29, 35, 17);
+        low.Close();
+        Toon.Body(c, low, Ink.Dark(Beak, 0.15f), 4f, 0.2f);
+        Toon.Body(c, top, Beak, 4f, 0.7f);
+    }
+
+    private static void DrawFoot(SKCanvas c, float side)
+    {
+        Toon.Mirror(c, 54, side, () =>
+        {
+        using var foot = new SKPath();
+        foot.MoveTo(30, 4);
+        foot.LineTo(34, 14);
+        foot.CubicTo(44, 12, 50, 18, 46, 24);
+        foot.CubicTo(42, 28, 36, 26, 33, 24);
+        foot.CubicTo(30, 29, 22, 29, 20, 24);
+        foot.CubicTo(14, 27, 6, 26, 7, 20);
+        foot.CubicTo(8, 14, 16, 12, 24, 14);
+        foot.LineTo(24, 4);
+        foot.Close();
+        Toon.Body(c, foot, Beak, 4.5f, 0.5f);
+        });
+    }
+}
