@@ -3,13 +3,13 @@ using FontStashSharp;
 namespace Hopstack.Desktop;
 
 /// <summary>
-/// The game's faces: Noto Sans, then Noto Sans Thai, then Noto Sans CJK as fallbacks for what the one before lacks,
-/// in a regular and a bold set. A missing file is reported once and the others still serve.
+/// The game's faces: Noto Sans, then Noto Sans Thai, Noto Sans Arabic and Noto Sans CJK as fallbacks for what the
+/// ones before lack, in a regular and a bold set. A missing file is reported once and the others still serve.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    private static readonly string[] regularFiles = ["NotoSans-Regular.ttf", "NotoSansThai-Regular.ttf", "NotoSansCJK-Regular.otf"];
-    private static readonly string[] boldFiles = ["NotoSans-Bold.ttf", "NotoSansThai-Bold.ttf", "NotoSansCJK-Bold.otf"];
+    private static readonly string[] regularFiles = ["NotoSans-Regular.ttf", "NotoSansThai-Regular.ttf", "NotoSansArabic-Regular.ttf", "NotoSansCJK-Regular.otf"];
+    private static readonly string[] boldFiles = ["NotoSans-Bold.ttf", "NotoSansThai-Bold.ttf", "NotoSansArabic-Bold.ttf", "NotoSansCJK-Bold.otf"];
 
     private FontSet(FontSystem? regular, FontSystem? bold)
     {

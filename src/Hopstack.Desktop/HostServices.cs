@@ -4,7 +4,8 @@ namespace Hopstack.Desktop;
 
 /// <summary>
 /// What the desktop and headless hosts give an engine alike: the log to the console and to log.txt in the data
-/// folder, the profile store there (ProfileStore), the link opener, and the game's own set-up.
+/// folder, the profile store there (ProfileStore), the link opener, the device language from the locale, and the
+/// game's own set-up.
 /// </summary>
 internal sealed class HostServices : IDisposable
 {
@@ -39,6 +40,7 @@ internal sealed class HostServices : IDisposable
         }
 
         engine.OpenLink = url => OpenLink(engine.Log, url);
+        engine.DeviceLanguage = LocaleLanguage.FromEnvironment();
         return new HostServices(engine, Task.Run(() => OpenProfile(options.DataDir, engine.Log)));
     }
 

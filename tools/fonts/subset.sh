@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Builds the game's font subsets into src/Hopstack.Game/assets/Fonts/ from Debian's Noto fonts.
-# Latin (with Vietnamese), Cyrillic and Greek are kept whole, Thai whole, and CJK only for the characters the
-# game's texts use (its data tables and the string literals of its code), so the set stays small.
+# Latin (with Vietnamese), Cyrillic and Greek are kept whole, Thai and Arabic (with its presentation forms, which
+# is how shaped Arabic reaches a renderer that does not shape) whole, and CJK only for the characters the game's
+# texts use (its data tables and the string literals of its code), so the set stays small.
 # Re-run it whenever the texts change. Needs: fonts-noto-core, fonts-noto-cjk, python3-fonttools.
 set -euo pipefail
 
@@ -71,12 +72,15 @@ PY
 common=(--no-hinting --desubroutinize --name-IDs='*' --name-languages='*' --notdef-outline --drop-tables+=DSIG)
 latin="U+0020-007E,U+00A0-024F,U+0250-02AF,U+02B0-02FF,U+0300-036F,U+0370-03FF,U+1F00-1FFF,U+0400-052F,U+1C80-1C8F,U+1E00-1EFF,U+2000-206F,U+20A0-20CF,U+2100-214F,U+2190-21FF,U+25A0-25FF,U+FEFF,U+FFFD"
 thai="U+0020-007E,U+00A0,U+0E00-0E7F,U+200B-200D,U+25CC"
+arabic="U+0020-007E,U+00A0,U+0600-06FF,U+200B-200F,U+FB50-FDFF,U+FE70-FEFF"
 
 for weight in Regular Bold; do
   "$py" -m fontTools.subset "$core/NotoSans-$weight.ttf" --unicodes="$latin" "${common[@]}" \
     --output-file="$out/NotoSans-$weight.ttf"
   "$py" -m fontTools.subset "$core/NotoSansThai-$weight.ttf" --unicodes="$thai" "${common[@]}" \
     --output-file="$out/NotoSansThai-$weight.ttf"
+  "$py" -m fontTools.subset "$core/NotoSansArabic-$weight.ttf" --unicodes="$arabic" "${common[@]}" \
+    --output-file="$out/NotoSansArabic-$weight.ttf"
   # FontStashSharp cannot read collections: take the Korean face (number 1) out of the .ttc.
   "$py" -m fontTools.subset "$cjk/NotoSansCJK-$weight.ttc" --font-number=1 --text-file="$work/cjk-text.txt" "${common[@]}" \
     --output-file="$out/NotoSansCJK-$weight.otf"
