@@ -18,12 +18,6 @@ internal sealed class EmptyWindowGame : Game
         limit = options.Frames ?? 1;
     }
 
-    protected override void Initialize()
-    {
-        base.Initialize();
-        window.Initialize();
-    }
-
     protected override void Draw(GameTime gameTime)
     {
         window.ClearBars();

@@ -50,12 +50,6 @@ internal sealed class HopstackGame : Game
         Exiting += (_, _) => Close();
     }
 
-    protected override void Initialize()
-    {
-        base.Initialize();
-        window.Initialize();
-    }
-
     protected override void LoadContent()
     {
         services.AwaitStore();

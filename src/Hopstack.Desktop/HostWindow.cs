@@ -7,7 +7,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Hopstack.Desktop;
 
 /// <summary>
-/// The game window: portrait by default, resizable, titled, full screen on request (borderless, the desktop's mode)
+/// The game window: portrait by default, resizable, titled, full screen on request (at the desktop's resolution)
 /// and back to its last windowed size; the canvas is letterboxed into whatever size it has.
 /// </summary>
 internal sealed class HostWindow
@@ -26,7 +26,9 @@ internal sealed class HostWindow
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = vsync,
-            HardwareModeSwitch = false,
+            // Full screen at the desktop's own resolution, so the display mode stays as it is; the borderless
+            // variant drew nothing under an X server without a window manager.
+            HardwareModeSwitch = true,
             IsFullScreen = false,
         };
         game.IsFixedTimeStep = false;
@@ -34,17 +36,13 @@ internal sealed class HostWindow
         game.Window.Title = "Hopstack";
         game.Window.AllowUserResizing = true;
         game.Window.ClientSizeChanged += (_, _) => FollowWindowSize();
-        StartFullscreen = options.Fullscreen;
-    }
-
-    private bool StartFullscreen { get; }
-
-    /// <summary>Applies the start-up mode once the device exists.</summary>
-    public void Initialize()
-    {
-        if (StartFullscreen)
+        if (options.Fullscreen)
         {
-            ToggleFullscreen();
+            // Full screen from the first frame: the device is made at the desktop's size.
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.IsFullScreen = true;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
         }
     }
 
