@@ -77,6 +77,12 @@ public sealed class Engine
     /// <summary>Opens a web link; hosts replace it with the system's opener.</summary>
     public Action<string> OpenLink { get; set; } = _ => { };
 
+    /// <summary>
+    /// Sections a host adds to the run summary it writes at exit: each entry's value is read then and serialised
+    /// under its key (camel-case members), beside the host's own frame and memory figures.
+    /// </summary>
+    public IDictionary<string, Func<object?>> SummarySections { get; } = new Dictionary<string, Func<object?>>();
+
     /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
     public event Action<bool>? FocusChanged;
 

@@ -1,0 +1,59 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hopstack.Desktop;
+
+/// <summary>Draws a <see cref="DrawList"/> into the letterboxed canvas: quads and texts in submission order through one batcher.</summary>
+internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : IDisposable
+{
+    private readonly QuadBatcher batcher = new(device);
+
+    public TextRenderer Text { get; } = new(fonts);
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(DrawList list, in Letterbox letterbox)
+    {
+        device.Viewport = new Viewport(letterbox.ViewportX, letterbox.ViewportY, letterbox.ViewportWidth, letterbox.ViewportHeight);
+        batcher.Begin(letterbox.CanvasSize);
+        var vertices = list.Vertices;
+        var texts = list.Texts;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Kind == DrawItemKind.Text)
+            {
+                Text.Draw(texts[item.First], batcher, letterbox.Scale);
+                continue;
+            }
+
+            if (TextureOf(item.Texture) is not { } texture)
+            {
+                continue;
+            }
+
+            for (var q = item.First; q < item.First + item.Count; q++)
+            {
+                batcher.Add(texture, vertices.Slice(q * 4, 4));
+            }
+        }
+
+        batcher.Flush();
+        Text.Layouts.EndFrame();
+        DrawCalls = batcher.DrawCalls;
+    }
+
+    /// <summary>The texture a sprite's handle names: none for plain colour, nothing for a picture that failed.</summary>
+    private Texture2D? TextureOf(object? native) => native switch
+    {
+        null => batcher.White,
+        Texture2D texture => texture,
+        DeferredPicture picture => picture.Texture(device),
+        _ => batcher.White,
+    };
+
+    public void Dispose()
+    {
+        batcher.Dispose();
+        fonts.Dispose();
+    }
+}

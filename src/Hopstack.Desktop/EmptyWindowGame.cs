@@ -1,0 +1,30 @@
+using Microsoft.Xna.Framework;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Hopstack.Desktop;
+
+/// <summary>The start-up baseline (--benchmark empty): the same window, cleared black, for --frames frames.</summary>
+internal sealed class EmptyWindowGame : Game
+{
+    private readonly HostWindow window;
+    private readonly int limit;
+    private int frames;
+
+    public EmptyWindowGame(HostOptions options)
+    {
+        window = new HostWindow(this, options, vsync: true);
+        limit = options.Frames ?? 1;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        window.ClearBars();
+        base.Draw(gameTime);
+        if (++frames >= limit)
+        {
+            Exit();
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+
+namespace Hopstack.Desktop;
+
+/// <summary>
+/// What the desktop and headless hosts give an engine alike: the log to the console and to log.txt in the data
+/// folder, the profile store there (ProfileStore), the link opener, the device language from the locale, and the
+/// game's own set-up.
+/// </summary>
+internal sealed class HostServices : IDisposable
+{
+    private readonly Task<ProfileStore?> opening;
+    private ProfileStore? profile;
+    private bool storeReady;
+
+    private HostServices(Engine engine, Task<ProfileStore?> opening)
+    {
+        Engine = engine;
+        this.opening = opening;
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>
+    /// Attaches the log sinks and the link opener to <paramref name="engine"/> and starts opening the store. The store
+    /// opens on a worker while the window comes up (it is a good part of start-up); nothing else may write to the log
+    /// until <see cref="AwaitStore"/> has taken the store over.
+    /// </summary>
+    public static HostServices Attach(Engine engine, HostOptions options)
+    {
+        engine.Log.AddSink(DiagnosticLog.ConsoleSink);
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+            engine.Log.AddSink(DiagnosticLog.FileSink(Path.Combine(options.DataDir, "log.txt")));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Write($"Cannot write the log in '{options.DataDir}': {e.Message}");
+        }
+
+        engine.OpenLink = url => OpenLink(engine.Log, url);
+        engine.DeviceLanguage = LocaleLanguage.FromEnvironment();
+        return new HostServices(engine, Task.Run(() => OpenProfile(options.DataDir, engine.Log)));
+    }
+
+    /// <summary>Waits for the store and puts it in place; from then on the log is the main thread's alone.</summary>
+    public void AwaitStore()
+    {
+        if (storeReady)
+        {
+            return;
+        }
+
+        storeReady = true;
+        profile = opening.GetAwaiter().GetResult();
+        if (profile is null)
+        {
+            // Without the profile (another copy holds the folder, it cannot be written) the game still runs, unsaved.
+            Engine.Log.Write("The game runs without saving progress.");
+            Engine.Store = new MemoryKeyValueStore();
+        }
+        else
+        {
+            Engine.Store = profile.Store;
+            if (profile.RecoveryNotice is { } notice)
+            {
+                Engine.Log.Write(notice);
+            }
+        }
+    }
+
+    /// <summary>Puts the store in place, registers the game's screens and opens the first one.</summary>
+    public void StartGame()
+    {
+        AwaitStore();
+        GameBoot.Configure(Engine);
+        GameBoot.Start(Engine);
+    }
+
+    /// <summary>Tells the game it is closing, then closes the store.</summary>
+    public void Dispose()
+    {
+        Engine.NotifyQuitting();
+        AwaitStore();
+        profile?.Dispose();
+    }
+
+    private static ProfileStore? OpenProfile(string folder, DiagnosticLog log) =>
+        ProfileStore.TryOpen(folder, log, out var profile, out _) ? profile : null;
+
+    private static void OpenLink(DiagnosticLog log, string url)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(url) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            log.Write($"Cannot open the link '{url}': {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Microsoft.Xna.Framework;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hopstack.Desktop;
+
+/// <summary>
+/// The game window: portrait by default, resizable, titled, full screen on request (at the desktop's resolution)
+/// and back to its last windowed size; the canvas is letterboxed into whatever size it has.
+/// </summary>
+internal sealed class HostWindow
+{
+    private readonly Game game;
+    private readonly GraphicsDeviceManager graphics;
+    private (int Width, int Height) windowedSize;
+    private bool resizing;
+
+    public HostWindow(Game game, HostOptions options, bool vsync)
+    {
+        this.game = game;
+        windowedSize = (options.Width, options.Height);
+        graphics = new GraphicsDeviceManager(game)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = vsync,
+            // Full screen at the desktop's own resolution, so the display mode stays as it is; the borderless
+            // variant drew nothing under an X server without a window manager.
+            HardwareModeSwitch = true,
+            IsFullScreen = false,
+        };
+        game.IsFixedTimeStep = false;
+        game.IsMouseVisible = true;
+        game.Window.Title = "Hopstack";
+        game.Window.AllowUserResizing = true;
+        game.Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        if (options.Fullscreen)
+        {
+            // Full screen from the first frame: the device is made at the desktop's size.
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.IsFullScreen = true;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+    }
+
+    /// <summary>The canvas fitted into the back buffer.</summary>
+    public Letterbox Letterbox(Vector2 canvasSize)
+    {
+        var parameters = game.GraphicsDevice.PresentationParameters;
+        return new Letterbox(canvasSize, parameters.BackBufferWidth, parameters.BackBufferHeight);
+    }
+
+    /// <summary>Clears the whole window black, so the bars beside the canvas are black.</summary>
+    public void ClearBars()
+    {
+        var device = game.GraphicsDevice;
+        var parameters = device.PresentationParameters;
+        device.Viewport = new Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
+        device.Clear(Microsoft.Xna.Framework.Color.Black);
+    }
+
+    public void ToggleFullscreen()
+    {
+        if (graphics.IsFullScreen)
+        {
+            graphics.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = windowedSize.Width;
+            graphics.PreferredBackBufferHeight = windowedSize.Height;
+        }
+        else
+        {
+            var parameters = game.GraphicsDevice.PresentationParameters;
+            windowedSize = (parameters.BackBufferWidth, parameters.BackBufferHeight);
+            var mode = game.GraphicsDevice.Adapter.CurrentDisplayMode;
+            graphics.IsFullScreen = true;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+
+        Apply();
+    }
+
+    private void FollowWindowSize()
+    {
+        var bounds = game.Window.ClientBounds;
+        if (resizing || graphics.IsFullScreen || bounds.Width <= 0 || bounds.Height <= 0
+            || (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight))
+        {
+            return;
+        }
+
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        // Applying a size raises the size-changed event again; the flag keeps that from recursing.
+        resizing = true;
+        try
+        {
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            resizing = false;
+        }
+    }
+}

@@ -1,0 +1,234 @@
+namespace Hopstack.Platform;
+
+/// <summary>
+/// Fills a <see cref="DrawList"/> from the live scene: the screens in drawing order, each root's subtree depth first
+/// in sibling order, inactive objects and their subtrees skipped. On each object its drawing behaviours emit in the
+/// order they were added. World matrices and element sizes are carried down the walk, so each is computed once.
+/// </summary>
+public static class DrawListBuilder
+{
+    /// <summary>Clears <paramref name="list"/> and fills it with what <paramref name="engine"/>'s scene draws now.</summary>
+    public static void Build(Engine engine, DrawList list)
+    {
+        list.Clear();
+        var screens = engine.Screens;
+        for (var s = 0; s < screens.Count; s++)
+        {
+            var roots = screens[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
+            {
+                Visit(roots[r], Matrix3x2.Identity, engine.CanvasSize, list);
+            }
+        }
+    }
+
+    private static void Visit(SceneObject node, in Matrix3x2 parentWorld, Vector2 parentSize, DrawList list)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var world = node.LocalMatrix * parentWorld;
+        var size = parentSize * (node.AnchorMax - node.AnchorMin) + node.SizeDelta;
+        var min = -node.Pivot * size;
+
+        var behaviours = node.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (!behaviour.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            switch (behaviour)
+            {
+                case Image image:
+                    EmitImage(image, node.GetComponent<UiGradient>(), min, size, world, list);
+                    break;
+                case TextLabel label:
+                    EmitText(label, min, size, world, list);
+                    break;
+                case ParticleEffect effect:
+                    EmitParticles(effect, world, list);
+                    break;
+                case SkeletonView view:
+                    EmitSkeleton(view, world, list);
+                    break;
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i], world, size, list);
+        }
+    }
+
+    private static void EmitImage(Image image, UiGradient? gradient, Vector2 min, Vector2 size, in Matrix3x2 world, DrawList list)
+    {
+        var sprite = image.Sprite;
+        if (sprite is null || size.X <= 0 || size.Y <= 0)
+        {
+            return;
+        }
+
+        Span<Color> corners = stackalloc Color[4];
+        if (gradient is { IsActiveAndEnabled: true })
+        {
+            gradient.CornerColors(image.Color, corners);
+        }
+        else
+        {
+            corners.Fill(image.Color);
+        }
+
+        var visible = false;
+        for (var i = 0; i < 4; i++)
+        {
+            corners[i] = Premultiply(corners[i]);
+            visible |= corners[i].A > 0;
+        }
+
+        if (!visible)
+        {
+            return;
+        }
+
+        var border = image.Border;
+        if (border == Vector4.Zero)
+        {
+            AddRect(list, sprite.Native, min, min + size, world, corners[0], corners[1], corners[2], corners[3]);
+            return;
+        }
+
+        EmitNineSlice(sprite, border, corners, min, size, world, list);
+    }
+
+    /// <summary>
+    /// Nine patches: the corners keep their pixel size, the edges stretch along one axis, the centre along both.
+    /// Borders wider than the element shrink together so opposite corners meet.
+    /// </summary>
+    private static void EmitNineSlice(Sprite sprite, Vector4 border, ReadOnlySpan<Color> corners, Vector2 min, Vector2 size, in Matrix3x2 world, DrawList list)
+    {
+        var (left, bottom, right, top) = (border.X, border.Y, border.Z, border.W);
+        var fitX = left + right > size.X ? size.X / (left + right) : 1f;
+        var fitY = bottom + top > size.Y ? size.Y / (bottom + top) : 1f;
+        Span<float> xs = [min.X, min.X + left * fitX, min.X + size.X - right * fitX, min.X + size.X];
+        Span<float> ys = [min.Y, min.Y + bottom * fitY, min.Y + size.Y - top * fitY, min.Y + size.Y];
+        var width = Math.Max(sprite.Width, 1);
+        var height = Math.Max(sprite.Height, 1);
+        Span<float> us = [0, left / width, 1 - right / width, 1];
+        Span<float> vs = [1, 1 - bottom / height, top / height, 0];
+
+        for (var row = 0; row < 3; row++)
+        {
+            if (ys[row + 1] <= ys[row])
+            {
+                continue;
+            }
+
+            for (var column = 0; column < 3; column++)
+            {
+                if (xs[column + 1] <= xs[column])
+                {
+                    continue;
+                }
+
+                list.AddQuad(
+                    sprite.Native,
+                    SliceCorner(new Vector2(xs[column], ys[row]), new Vector2(us[column], vs[row]), corners, min, size, world),
+                    SliceCorner(new Vector2(xs[column + 1], ys[row]), new Vector2(us[column + 1], vs[row]), corners, min, size, world),
+                    SliceCorner(new Vector2(xs[column + 1], ys[row + 1]), new Vector2(us[column + 1], vs[row + 1]), corners, min, size, world),
+                    SliceCorner(new Vector2(xs[column], ys[row + 1]), new Vector2(us[column], vs[row + 1]), corners, min, size, world));
+            }
+        }
+    }
+
+    /// <summary>A patch corner, its colour blended from the element's four corner colours by where it lies.</summary>
+    private static DrawVertex SliceCorner(Vector2 local, Vector2 uv, ReadOnlySpan<Color> corners, Vector2 min, Vector2 size, in Matrix3x2 world)
+    {
+        var f = (local - min) / size;
+        var color = Color.Lerp(Color.Lerp(corners[0], corners[1], f.X), Color.Lerp(corners[3], corners[2], f.X), f.Y);
+        return new DrawVertex(Vector2.Transform(local, world), uv, color);
+    }
+
+    private static void EmitParticles(ParticleEffect effect, in Matrix3x2 world, DrawList list)
+    {
+        // World-space particles were placed on the canvas when they were emitted.
+        var toCanvas = effect.SimulateInWorld ? Matrix3x2.Identity : world;
+        var texture = effect.Sprite?.Native;
+        foreach (ref readonly var particle in effect.LiveParticles)
+        {
+            var color = Premultiply(particle.Color);
+            if (color.A <= 0 || particle.Size <= 0)
+            {
+                continue;
+            }
+
+            var half = new Vector2(particle.Size / 2);
+            var place = Matrix3x2.CreateRotation(particle.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(particle.Position) * toCanvas;
+            AddRect(list, texture, -half, half, place, color, color, color, color);
+        }
+    }
+
+    private static void EmitSkeleton(SkeletonView view, in Matrix3x2 world, DrawList list)
+    {
+        foreach (ref readonly var slot in view.Slots)
+        {
+            var color = Premultiply(slot.Color);
+            if (slot.Sprite is null || color.A <= 0)
+            {
+                continue;
+            }
+
+            var half = slot.Size / 2;
+            AddRect(list, slot.Sprite.Native, -half, half, slot.Transform * world, color, color, color, color);
+        }
+    }
+
+    /// <summary>A whole picture over the rectangle from <paramref name="min"/> to <paramref name="max"/> of a space placed by <paramref name="transform"/>.</summary>
+    private static void AddRect(
+        DrawList list, object? texture, Vector2 min, Vector2 max, in Matrix3x2 transform,
+        Color bottomLeft, Color bottomRight, Color topRight, Color topLeft)
+    {
+        list.AddQuad(
+            texture,
+            new DrawVertex(Vector2.Transform(min, transform), new Vector2(0, 1), bottomLeft),
+            new DrawVertex(Vector2.Transform(new Vector2(max.X, min.Y), transform), new Vector2(1, 1), bottomRight),
+            new DrawVertex(Vector2.Transform(max, transform), new Vector2(1, 0), topRight),
+            new DrawVertex(Vector2.Transform(new Vector2(min.X, max.Y), transform), new Vector2(0, 0), topLeft));
+    }
+
+    private static void EmitText(TextLabel label, Vector2 min, Vector2 size, in Matrix3x2 world, DrawList list)
+    {
+        var color = Premultiply(label.Color);
+        var outline = Premultiply(label.OutlineColor);
+        if (string.IsNullOrEmpty(label.Text) || (color.A <= 0 && outline.A <= 0) || label.FontSize <= 0)
+        {
+            return;
+        }
+
+        list.AddText(new DrawText
+        {
+            Text = label.Text,
+            FontSize = label.FontSize,
+            Color = color,
+            OutlineColor = outline,
+            Alignment = label.Alignment,
+            Wrap = label.Wrap,
+            Bold = label.Bold,
+            RectMin = min,
+            RectSize = size,
+            World = world,
+        });
+    }
+
+    /// <summary>A straight colour, clamped to 0..1, multiplied through by its alpha.</summary>
+    public static Color Premultiply(Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+}
