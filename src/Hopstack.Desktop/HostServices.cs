@@ -13,9 +13,12 @@ internal sealed class HostServices : IDisposable
     private ProfileStore? profile;
     private bool storeReady;
 
-    private HostServices(Engine engine, Task<ProfileStore?> opening)
+    private readonly HostOptions options;
+
+    private HostServices(Engine engine, HostOptions options, Task<ProfileStore?> opening)
     {
         Engine = engine;
+        this.options = options;
         this.opening = opening;
     }
 
@@ -41,7 +44,7 @@ internal sealed class HostServices : IDisposable
 
         engine.OpenLink = url => OpenLink(engine.Log, url);
         engine.DeviceLanguage = LocaleLanguage.FromEnvironment();
-        return new HostServices(engine, Task.Run(() => OpenProfile(options.DataDir, engine.Log)));
+        return new HostServices(engine, options, Task.Run(() => OpenProfile(options.DataDir, engine.Log)));
     }
 
     /// <summary>Waits for the store and puts it in place; from then on the log is the main thread's alone.</summary>
@@ -70,10 +73,17 @@ internal sealed class HostServices : IDisposable
         }
     }
 
-    /// <summary>Puts the store in place, registers the game's screens and opens the first one.</summary>
+    /// <summary>Puts the store in place, sets up the demo player, registers the game's screens and opens the first one.</summary>
     public void StartGame()
     {
         AwaitStore();
+        Autoplay.Configure(Engine, options.Autoplay, options.AutoplaySkill ?? 0.5f, options.Seed ?? 0);
+        if (options.Autoplay)
+        {
+            var engine = Engine;
+            Engine.SummarySections["rounds"] = () => Autoplay.Rounds(engine);
+        }
+
         GameBoot.Configure(Engine);
         GameBoot.Start(Engine);
     }

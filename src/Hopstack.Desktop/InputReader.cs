@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
+// The game has a behaviour named Mouse of its own.
+using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 
 namespace Hopstack.Desktop;
 
@@ -11,7 +13,7 @@ namespace Hopstack.Desktop;
 /// </summary>
 internal sealed class InputReader
 {
-    private MouseState lastMouse = Mouse.GetState();
+    private MouseState lastMouse = XnaMouse.GetState();
     private KeyboardState lastKeys = Keyboard.GetState();
     private KeyboardState keys;
 
@@ -21,7 +23,7 @@ internal sealed class InputReader
     public void Read(InputSnapshot snapshot, in Letterbox letterbox, bool windowActive)
     {
         snapshot.Clear();
-        var mouse = Mouse.GetState();
+        var mouse = XnaMouse.GetState();
         keys = Keyboard.GetState();
         FullscreenRequested = false;
         if (windowActive)
