@@ -19,6 +19,8 @@ public static class Generator
             foreach (var rig in AllRigs.Build())
             {
                 SkeletonSheet.Write(rig, args[1]);
+                var box = RigPose.Bounds(rig, null, 0);
+                Console.WriteLine($"{rig.Name}: setup pose spans x {box.Left:0}..{box.Right:0}, y {box.Top:0}..{box.Bottom:0} (y up, root at 0)");
             }
 
             Console.WriteLine($"skeleton sheets written to {args[1]}");
@@ -34,6 +36,11 @@ public static class Generator
             BlockSheet.Write(book, args[1]);
             SceneSheet.Write(book, rigs, args[1]);
             TileSheet.Write(book, args[1]);
+            foreach (var line in ContactSheet.TouchingEdges(book))
+            {
+                Console.WriteLine(line);
+            }
+
             Console.WriteLine($"contact sheets written to {args[1]}");
             return 0;
         }

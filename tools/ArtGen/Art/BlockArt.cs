@@ -14,7 +14,7 @@ public static class BlockArt
     private const float Radius = 26f;
     private const float Line = 5f;
 
-    private static SKRect Slab => new(Line, Line, Width - Line, Height - Line);
+    private static SKRect Slab => new(Line + 1, Line + 1, Width - Line - 1, Height - Line - 1);
 
     public static void AddTo(Book book)
     {

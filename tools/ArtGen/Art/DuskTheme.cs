@@ -232,11 +232,7 @@ public sealed class DuskTheme : Theme
 
     private static void Comet(SKCanvas c)
     {
-        using var tail = new SKPath();
-        tail.MoveTo(300, 70);
-        tail.CubicTo(200, 60, 90, 110, 10, 190);
-        tail.CubicTo(110, 140, 220, 120, 310, 130);
-        tail.Close();
+        using var tail = Shapes.Svg("M 300 70 C 200 60 90 110 10 190 C 110 140 220 120 310 130 Z");
         using (var s = SKShader.CreateLinearGradient(new SKPoint(310, 100), new SKPoint(10, 190), [Ink.Fade(Ink.Hex(0xFFF6C0), 0.95f), Ink.Fade(Ink.Hex(0xFF9BD8), 0.5f), Ink.Fade(Ink.Hex(0x9B8CFF), 0f)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp))
         {
             using var p = new SKPaint { IsAntialias = true, Shader = s, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) };

@@ -68,9 +68,9 @@ public static class LetteringArt
         var dark = Ink.Dark(color, 0.35f);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = 260 + side * 200;
+            var x = 260 + side * 196;
             using var tail = Shapes.RoundedPolygon(
-                [new SKPoint(x - side * 40, 78), new SKPoint(x + side * 56, 78), new SKPoint(x + side * 30, 122), new SKPoint(x + side * 56, 166), new SKPoint(x - side * 40, 166)], 5);
+                [new SKPoint(x - side * 40, 78), new SKPoint(x + side * 50, 78), new SKPoint(x + side * 26, 122), new SKPoint(x + side * 50, 166), new SKPoint(x - side * 40, 166)], 5);
             Toon.Shadow(c, tail, 5, 4, 0.3f);
             Toon.Body(c, tail, dark, 6f, 0.3f);
             using var fold = Shapes.Polygon(new SKPoint(x - side * 40, 148), new SKPoint(x - side * 2, 166), new SKPoint(x - side * 40, 166));
@@ -91,7 +91,7 @@ public static class LetteringArt
         Lettering.Chunky(c, text, Ink.White, Ink.Hex(0xFFF0C8), 6f, Ink.White, Ink.Dark(color, 0.55f));
         if (stars)
         {
-            foreach (var (x, y, r) in new[] { (40f, 36f, 22f), (484f, 30f, 18f), (260f, 20f, 14f) })
+            foreach (var (x, y, r) in new[] { (44f, 40f, 22f), (480f, 34f, 18f), (260f, 24f, 14f) })
             {
                 using var star = Shapes.Star(x, y, r, r * 0.45f, 5, r * 0.15f, 8);
                 Toon.Body(c, star, Ink.Hex(0xFFE04A), 4f, 0.8f);

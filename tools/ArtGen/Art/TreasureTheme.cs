@@ -324,8 +324,8 @@ public sealed class TreasureTheme : Theme
         switch (index)
         {
             case 0:
-                Bat(c, 100, 110, 1f);
-                Bat(c, 236, 60, 0.7f);
+                Bat(c, 112, 112, 0.95f);
+                Bat(c, 240, 66, 0.68f);
                 break;
             case 1:
                 Lantern(c);
@@ -379,7 +379,10 @@ public sealed class TreasureTheme : Theme
     private static void Lantern(SKCanvas c)
     {
         Scenery.SoftGlow(c, 100, 220, 100, Ink.Fade(Ink.Hex(0xFFC24A), 0.7f));
-        Toon.Line(c, 100, 0, 100, 110, 5f, Ink.Hex(0x3A2A3A));
+        using var hook = new SKPath();
+        hook.AddArc(new SKRect(90, 8, 110, 28), 180, 270);
+        Toon.Line(c, hook, 5f, Ink.Hex(0x3A2A3A));
+        Toon.Line(c, 100, 28, 100, 110, 5f, Ink.Hex(0x3A2A3A));
         using var ring = Shapes.Circle(100, 118, 12);
         Toon.Line(c, ring, 5f, Ink.Hex(0x3A2A3A));
         using var cap = Shapes.RoundedPolygon([new SKPoint(60, 160), new SKPoint(100, 128), new SKPoint(140, 160)], 6);

@@ -27,12 +27,7 @@ public static class UiArt
     private static void BarFrame(SKCanvas c)
     {
         using var outer = Shapes.RoundRect(6, 6, 908, 76, 38);
-        Toon.Shadow(c, outer, 5, 4, 0.35f);
-        Toon.Outline(c, outer, 5f);
-        using (var s = Toon.Vertical(outer.Bounds, Ink.Hex(0x8C9BC8), Ink.Hex(0x4A5688), Ink.Hex(0x2E3760)))
-        {
-            Toon.Fill(c, outer, s);
-        }
+        Toon.Plate(c, outer, 5f, 5, 4, Ink.Hex(0x8C9BC8), Ink.Hex(0x4A5688), Ink.Hex(0x2E3760));
 
         using var track = Shapes.RoundRect(24, 16, 872, 56, 28);
         using (var s = Toon.Vertical(track.Bounds, Ink.Hex(0x161B38), Ink.Hex(0x262E58)))
@@ -67,18 +62,7 @@ public static class UiArt
 
     private static void BarMarker(SKCanvas c)
     {
-        using var needle = new SKPath();
-        needle.MoveTo(17, 4);
-        needle.LineTo(30, 20);
-        needle.LineTo(24, 26);
-        needle.LineTo(24, 104);
-        needle.LineTo(30, 110);
-        needle.LineTo(17, 126);
-        needle.LineTo(4, 110);
-        needle.LineTo(10, 104);
-        needle.LineTo(10, 26);
-        needle.LineTo(4, 20);
-        needle.Close();
+        using var needle = Shapes.Svg("M 17 4 L 30 20 L 24 26 L 24 104 L 30 110 L 17 126 L 4 110 L 10 104 L 10 26 L 4 20 Z");
         using var glow = Shapes.RoundRect(8, 14, 18, 102, 9);
         Toon.Glow(c, glow, Ink.Fade(Ink.Hex(0xFFF6A0), 0.9f), 5);
         Toon.Outline(c, needle, 3f);
@@ -93,13 +77,8 @@ public static class UiArt
     /// <summary>A nine-slice panel: every corner and bevel lies within 60 px of its edges; the middle is flat.</summary>
     private static void Panel(SKCanvas c)
     {
-        using var outer = Shapes.RoundRect(8, 6, 224, 224, 44);
-        Toon.Shadow(c, outer, 6, 5, 0.35f);
-        Toon.Outline(c, outer, 6f);
-        using (var s = Toon.Vertical(outer.Bounds, Ink.Hex(0xFFD66A), Ink.Hex(0xF7A53A)))
-        {
-            Toon.Fill(c, outer, s);
-        }
+        using var outer = Shapes.RoundRect(8, 8, 224, 218, 44);
+        Toon.Plate(c, outer, 6f, 4, 2.5f, Ink.Hex(0xFFD66A), Ink.Hex(0xF7A53A));
 
         using var inner = Shapes.RoundRect(26, 26, 188, 188, 30);
         Toon.Line(c, inner, 6f, Ink.Hex(0xC9781E));
@@ -112,12 +91,7 @@ public static class UiArt
     private static void Badge(SKCanvas c)
     {
         using var pill = Shapes.RoundRect(8, 8, 384, 100, 50);
-        Toon.Shadow(c, pill, 6, 5, 0.35f);
-        Toon.Outline(c, pill, 5f);
-        using (var s = Toon.Vertical(pill.Bounds, Ink.Hex(0x5B6CB0), Ink.Hex(0x2F3A72)))
-        {
-            Toon.Fill(c, pill, s);
-        }
+        Toon.Plate(c, pill, 5f, 6, 5, Ink.Hex(0x5B6CB0), Ink.Hex(0x2F3A72));
 
         using var inset = Shapes.RoundRect(18, 18, 364, 80, 40);
         Toon.Fill(c, inset, Ink.Fade(Ink.Hex(0x141A40), 0.45f));
@@ -165,17 +139,17 @@ public static class UiArt
     private static void Lock(SKCanvas c)
     {
         using var shackle = new SKPath();
-        shackle.AddArc(new SKRect(32, 10, 88, 70), 180, 180);
-        shackle.MoveTo(32, 40);
-        shackle.LineTo(32, 58);
-        shackle.MoveTo(88, 40);
-        shackle.LineTo(88, 58);
+        shackle.AddArc(new SKRect(32, 16, 88, 72), 180, 180);
+        shackle.MoveTo(32, 44);
+        shackle.LineTo(32, 60);
+        shackle.MoveTo(88, 44);
+        shackle.LineTo(88, 60);
         Toon.Line(c, shackle, 24f, Ink.Outline);
         Toon.Line(c, shackle, 13f, Ink.Hex(0xB8C4D8));
         using var hi = new SKPath();
-        hi.AddArc(new SKRect(32, 10, 88, 70), 200, 60);
+        hi.AddArc(new SKRect(32, 16, 88, 72), 200, 60);
         Toon.Line(c, hi, 4f, Ink.Fade(Ink.White, 0.8f));
-        using var body = Shapes.RoundRect(16, 50, 88, 62, 16);
+        using var body = Shapes.RoundRect(16, 52, 88, 58, 16);
         Toon.Shadow(c, body, 4, 4, 0.3f);
         Toon.Body(c, body, Ink.Hex(0xFFB81C), 6f, 0.8f);
         using var hole = Shapes.Circle(60, 74, 9);
@@ -189,10 +163,7 @@ public static class UiArt
         using var disc = Shapes.Circle(50, 48, 40);
         Toon.Shadow(c, disc, 4, 3, 0.3f);
         Toon.Body(c, disc, Ink.Hex(0x3CCF6A), 5f, 0.7f);
-        using var tick = new SKPath();
-        tick.MoveTo(30, 50);
-        tick.LineTo(45, 64);
-        tick.LineTo(72, 34);
+        using var tick = Shapes.Svg("M 30 50 L 45 64 L 72 34");
         Toon.Line(c, tick, 17f, Ink.Outline);
         Toon.Line(c, tick, 10f, Ink.White);
     }
@@ -200,12 +171,7 @@ public static class UiArt
     private static void ItemSlot(SKCanvas c)
     {
         using var frame = Shapes.RoundRect(8, 6, 154, 154, 38);
-        Toon.Shadow(c, frame, 6, 5, 0.35f);
-        Toon.Outline(c, frame, 5f);
-        using (var s = Toon.Vertical(frame.Bounds, Ink.Hex(0xA8B8F0), Ink.Hex(0x5A68B0)))
-        {
-            Toon.Fill(c, frame, s);
-        }
+        Toon.Plate(c, frame, 5f, 6, 5, Ink.Hex(0xA8B8F0), Ink.Hex(0x5A68B0));
 
         using var well = Shapes.RoundRect(22, 20, 126, 126, 28);
         using (var s = Toon.Vertical(well.Bounds, Ink.Fade(Ink.Hex(0x1A2050), 0.75f), Ink.Fade(Ink.Hex(0x2E3878), 0.6f)))

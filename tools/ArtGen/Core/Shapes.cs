@@ -5,6 +5,10 @@ namespace ArtGen.Core;
 /// <summary>Path builders for the rounded, organic shapes the art is made of.</summary>
 public static class Shapes
 {
+    /// <summary>A path from SVG path data, the compact way to write a hand-drawn outline.</summary>
+    public static SKPath Svg(string data) => SKPath.ParseSvgPathData(data)
+        ?? throw new ArgumentException($"Bad path data: {data}", nameof(data));
+
     public static SKPath RoundRect(float x, float y, float w, float h, float r)
     {
         var p = new SKPath();

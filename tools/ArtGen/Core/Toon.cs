@@ -110,6 +110,15 @@ public static class Toon
         }
     }
 
+    /// <summary>An interface plate: a soft drop shadow, the dark outline and a top-to-bottom gradient.</summary>
+    public static void Plate(SKCanvas c, SKPath path, float outline, float shadowDrop, float shadowBlur, params SKColor[] gradient)
+    {
+        Shadow(c, path, shadowDrop, shadowBlur, 0.35f);
+        Outline(c, path, outline);
+        using var s = Vertical(path.Bounds, gradient);
+        Fill(c, path, s);
+    }
+
     /// <summary>A flat-coloured body with only outline and a soft lower shade, for small details.</summary>
     public static void Flat(SKCanvas c, SKPath path, SKColor baseColor, float outline = Stroke)
     {

@@ -39,6 +39,32 @@ public static class ContactSheet
         }
     }
 
+    /// <summary>Pictures with visible pixels on their border, which usually means a shape was cut off.</summary>
+    public static IEnumerable<string> TouchingEdges(Book book)
+    {
+        foreach (var (path, image) in book.Pictures)
+        {
+            using var bitmap = SKBitmap.FromImage(image);
+            var hits = 0;
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                hits += bitmap.GetPixel(x, 0).Alpha > 60 ? 1 : 0;
+                hits += bitmap.GetPixel(x, bitmap.Height - 1).Alpha > 60 ? 1 : 0;
+            }
+
+            for (var y = 0; y < bitmap.Height; y++)
+            {
+                hits += bitmap.GetPixel(0, y).Alpha > 60 ? 1 : 0;
+                hits += bitmap.GetPixel(bitmap.Width - 1, y).Alpha > 60 ? 1 : 0;
+            }
+
+            if (hits > 0)
+            {
+                yield return $"{path}: {hits} edge pixels";
+            }
+        }
+    }
+
     private static void Checker(SKCanvas c, SKRect r)
     {
         using var a = new SKPaint { Color = Ink.Hex(0xC9D3DE) };

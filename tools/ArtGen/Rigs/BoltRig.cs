@@ -11,51 +11,20 @@ public static class BoltRig
     private static SKColor Screen { get; } = Ink.Hex(0x1E2A4A);
     private static SKColor Glow { get; } = Ink.Hex(0x6FF3FF);
 
-    public static Rig Build()
+    public static Rig Build() => new Biped
     {
-        var rig = new Rig("Bolt");
-        rig.Part("antenna", 36, 60, DrawAntenna);
-        rig.Part("body", 124, 100, DrawBody);
-        rig.Part("head", 172, 128, DrawHead);
-        rig.Part("eye_l", 36, 44, DrawEye);
-        rig.Part("eye_r", 36, 44, DrawEye);
-        rig.Part("arm_l", 40, 66, c => DrawArm(c, -1));
-        rig.Part("arm_r", 40, 66, c => DrawArm(c, 1));
-        rig.Part("foot_l", 56, 34, c => DrawFoot(c, -1));
-        rig.Part("foot_r", 56, 34, c => DrawFoot(c, 1));
-
-        rig.Bone("foot_l", "root", -30, 0);
-        rig.Bone("foot_r", "root", 30, 0);
-        rig.Bone("body", "root", 0, 14);
-        rig.Bone("head", "body", 0, 80);
-        rig.Bone("antenna", "head", 0, 118);
-        rig.Bone("eye_l", "head", -30, 58);
-        rig.Bone("eye_r", "head", 30, 58);
-        rig.Bone("arm_l", "body", -56, 66);
-        rig.Bone("arm_r", "body", 56, 66);
-
-        rig.Slot("foot_l", "foot_l", -2, 15);
-        rig.Slot("foot_r", "foot_r", 2, 15);
-        rig.Slot("arm_l", "arm_l", -6, -24);
-        rig.Slot("arm_r", "arm_r", 6, -24);
-        rig.Slot("body", "body", 0, 44);
-        rig.Slot("antenna", "antenna", 0, 24);
-        rig.Slot("head", "head", 0, 60);
-        rig.Slot("eye_l", "eye_l", 0, 0);
-        rig.Slot("eye_r", "eye_r", 0, 0);
-
-        new CharacterMotion
-        {
-            Head = "head",
-            Eyes = ["eye_l", "eye_r"],
-            Arms = [("arm_l", -1), ("arm_r", 1)],
-            Feet = [("foot_l", -1), ("foot_r", 1)],
-            Loose = [("antenna", 9f, 0.2f)],
-            Spread = 90f,
-            Tuck = 14f,
-        }.AddTo(rig);
-        return rig;
-    }
+        Name = "Bolt",
+        Scale = 0.88f,
+        Body = new Piece(124, 100, Piece.Same(DrawBody), Y: 14, SlotY: 44),
+        Head = new Piece(172, 128, Piece.Same(DrawHead), Y: 80, SlotY: 60),
+        Eye = new Piece(36, 44, Piece.Same(DrawEye), 30, 58),
+        Arm = new Piece(40, 66, DrawArm, 56, 66, 6, -24),
+        Foot = new Piece(56, 34, DrawFoot, 30, SlotX: 2, SlotY: 15),
+        Extras = [new Extra("antenna", "head", new Piece(36, 60, Piece.Same(DrawAntenna), 0, 118, 0, 24), ExtraLayer.BehindHead)],
+        Loose = [("antenna", 9f, 0.2f)],
+        Spread = 90f,
+        Tuck = 14f,
+    }.Build();
 
     private static void DrawAntenna(SKCanvas c)
     {
@@ -135,15 +104,7 @@ public static class BoltRig
 
     private static void DrawFoot(SKCanvas c, float side) => Toon.Mirror(c, 56, side, () =>
     {
-        using var boot = new SKPath();
-        boot.MoveTo(18, 6);
-        boot.LineTo(38, 6);
-        boot.CubicTo(44, 6, 44, 12, 44, 14);
-        boot.CubicTo(52, 16, 52, 28, 46, 28);
-        boot.LineTo(10, 28);
-        boot.CubicTo(4, 28, 4, 14, 12, 14);
-        boot.CubicTo(12, 10, 12, 6, 18, 6);
-        boot.Close();
+        using var boot = Shapes.Svg("M 18 6 L 38 6 C 44 6 44 12 44 14 C 52 16 52 28 46 28 L 10 28 C 4 28 4 14 12 14 C 12 10 12 6 18 6 Z");
         Toon.Body(c, boot, Accent, 4.5f, 0.5f);
         using var sole = Shapes.RoundRect(6, 23, 44, 6, 3);
         Toon.Fill(c, sole, Ink.Hex(0x34446A));

@@ -37,10 +37,10 @@ public sealed class CharacterMotion
     private void Idle(RigAnimation a)
     {
         const float d = IdleLength;
-        a.Scale(Body, t => (1f - 0.022f * Curve.Wave(t, d), 1f + 0.04f * Curve.Wave(t, d)));
+        a.Scale(Body, t => (1f - 0.03f * Curve.Wave(t, d), 1f + 0.05f * Curve.Wave(t, d)));
         if (Head is not null)
         {
-            a.Translate(Head, t => (0f, 2.5f * Curve.Wave(t, d, -0.08f)));
+            a.Translate(Head, t => (0f, 3.5f * Curve.Wave(t, d, -0.08f)));
             a.Rotate(Head, t => 2.5f * Curve.Wave(t, d, 0.25f));
         }
 

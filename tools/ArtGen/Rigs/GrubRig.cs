@@ -12,48 +12,18 @@ public static class GrubRig
     private static SKColor Belly { get; } = Ink.Hex(0xE2C8FF);
     private static SKColor Gum { get; } = Ink.Hex(0x3A1248);
 
-    public static Rig Build()
+    public static Rig Build() => new Beast
     {
-        var rig = new Rig("Grub");
-        rig.Part("tail", 380, 160, DrawTail);
-        rig.Part("claw_l", 140, 180, c => DrawClaw(c, -1));
-        rig.Part("claw_r", 140, 180, c => DrawClaw(c, 1));
-        rig.Part("body", 420, 340, DrawBody);
-        rig.Part("mouth", 240, 130, DrawMouth);
-        rig.Part("eye_l", 124, 140, c => DrawEye(c, -1));
-        rig.Part("eye_r", 124, 140, c => DrawEye(c, 1));
-        rig.Part("pupil_l", 56, 62, DrawPupil);
-        rig.Part("pupil_r", 56, 62, DrawPupil);
-
-        rig.Bone("tail", "root", 0, 10);
-        rig.Bone("body", "root", 0, 80);
-        rig.Bone("claw_l", "body", -168, 140, 0);
-        rig.Bone("claw_r", "body", 168, 140, 0);
-        rig.Bone("mouth", "body", 0, 120);
-        rig.Bone("eye_l", "body", -78, 270);
-        rig.Bone("eye_r", "body", 78, 270);
-        rig.Bone("pupil_l", "eye_l", 0, -6);
-        rig.Bone("pupil_r", "eye_r", 0, -6);
-
-        rig.Slot("tail", "tail", 0, 70);
-        rig.Slot("claw_l", "claw_l", -34, 70);
-        rig.Slot("claw_r", "claw_r", 34, 70);
-        rig.Slot("body", "body", 0, 160);
-        rig.Slot("mouth", "mouth", 0, 0);
-        rig.Slot("eye_l", "eye_l", 0, 0);
-        rig.Slot("eye_r", "eye_r", 0, 0);
-        rig.Slot("pupil_l", "pupil_l", 0, 0);
-        rig.Slot("pupil_r", "pupil_r", 0, 0);
-
-        new MonsterMotion
-        {
-            Lower = "tail",
-            Pupils = ["pupil_l", "pupil_r"],
-            Eyes = ["eye_l", "eye_r"],
-            Claws = [("claw_l", -1), ("claw_r", 1)],
-        }.AddTo(rig);
-        return rig;
-    }
+        Name = "Grub",
+        Scale = 0.78f,
+        Tail = new Piece(380, 160, Piece.Same(DrawTail), Y: 10, SlotY: 70),
+        Body = new Piece(420, 370, Piece.Same(DrawBody), Y: 80, SlotY: 145),
+        Mouth = new Piece(240, 130, Piece.Same(DrawMouth), Y: 120),
+        Eye = new Piece(124, 140, DrawEye, 78, 270),
+        Pupil = new Piece(56, 62, Piece.Same(DrawPupil), 0, -6),
+        Claw = new Piece(140, 210, DrawClaw, 176, 120, 34, 85),
+        Reach = 40f,
+    }.Build();
 
     private static void DrawTail(SKCanvas c)
     {
@@ -70,13 +40,18 @@ public static class GrubRig
 
     private static void DrawBody(SKCanvas c)
     {
-        using var body = new SKPath();
-        body.MoveTo(210, 14);
-        body.CubicTo(330, 14, 400, 110, 404, 220);
-        body.CubicTo(408, 300, 360, 326, 210, 326);
-        body.CubicTo(60, 326, 12, 300, 16, 220);
-        body.CubicTo(20, 110, 90, 14, 210, 14);
-        body.Close();
+        var shape = Shapes.Svg("M 210 14 C 330 14 400 110 404 220 C 408 300 360 326 210 326 C 60 326 12 300 16 220 C 20 110 90 14 210 14 Z");
+        foreach (var (x, len) in new[] { (96f, 26f), (318f, 34f), (250f, 18f), (160f, 12f) })
+        {
+            using var drip = new SKPath();
+            drip.MoveTo(x - 14, 310);
+            drip.CubicTo(x - 10, 318 + len * 0.5f, x - 10, 318 + len, x, 318 + len);
+            drip.CubicTo(x + 10, 318 + len, x + 10, 318 + len * 0.5f, x + 14, 310);
+            drip.Close();
+            shape = Shapes.Union(shape, drip);
+        }
+
+        using var body = shape;
         Toon.Body(c, body, Slime, Line, 0.8f);
         Toon.Inside(c, body, () =>
         {
@@ -101,25 +76,11 @@ public static class GrubRig
             Toon.InnerShade(c, body, Ink.Fade(Ink.Dark(Slime, 0.55f), 0.5f), 18, 12);
         });
         Toon.Gloss(c, body, 0.7f, 0.3f, 0.13f, 0.3f, 0.12f);
-        foreach (var (x, len) in new[] { (96f, 10f), (318f, 12f), (250f, 8f) })
-        {
-            using var drip = new SKPath();
-            drip.MoveTo(x - 12, 318);
-            drip.CubicTo(x - 10, 318 + len * 0.5f, x - 10, 318 + len, x, 318 + len);
-            drip.CubicTo(x + 10, 318 + len, x + 10, 318 + len * 0.5f, x + 12, 318);
-            drip.Close();
-            Toon.Body(c, drip, Ink.Dark(Slime, 0.05f), Line * 0.6f, 0.6f);
-        }
     }
 
     private static void DrawMouth(SKCanvas c)
     {
-        using var mouth = new SKPath();
-        mouth.MoveTo(14, 28);
-        mouth.CubicTo(70, 52, 170, 52, 226, 28);
-        mouth.CubicTo(222, 92, 180, 122, 120, 122);
-        mouth.CubicTo(60, 122, 18, 92, 14, 28);
-        mouth.Close();
+        using var mouth = Shapes.Svg("M 14 28 C 70 52 170 52 226 28 C 222 92 180 122 120 122 C 60 122 18 92 14 28 Z");
         Toon.Outline(c, mouth, Line);
         using (var s = Toon.Vertical(mouth.Bounds, Ink.Dark(Gum, 0.2f), Gum))
         {
@@ -163,19 +124,9 @@ public static class GrubRig
         }
 
         Toon.InnerShade(c, white, Ink.Fade(Ink.Hex(0x7A5AA8), 0.5f), -10, 6);
-        using var vein = new SKPath();
-        vein.MoveTo(14, 80);
-        vein.QuadTo(24, 78, 28, 88);
-        vein.MoveTo(108, 68);
-        vein.QuadTo(100, 74, 100, 84);
+        using var vein = Shapes.Svg("M 14 80 Q 24 78 28 88 M 108 68 Q 100 74 100 84");
         Toon.Line(c, vein, 2.5f, Ink.Fade(Ink.Hex(0xFF6B8A), 0.55f));
-        using var brow = new SKPath();
-        brow.MoveTo(8, 14);
-        brow.CubicTo(40, 12, 80, 26, 116, 46);
-        brow.CubicTo(112, 54, 106, 58, 100, 56);
-        brow.CubicTo(70, 42, 40, 34, 10, 34);
-        brow.CubicTo(2, 30, 2, 18, 8, 14);
-        brow.Close();
+        using var brow = Shapes.Svg("M 10 6 C 44 8 84 30 118 56 C 114 64 108 68 100 66 C 70 46 40 30 10 26 C 2 22 2 10 10 6 Z");
         Toon.Body(c, brow, Ink.Dark(Slime, 0.55f), 5f, 0.3f);
     });
 
@@ -196,25 +147,16 @@ public static class GrubRig
 
     private static void DrawClaw(SKCanvas c, float side) => Toon.Mirror(c, 140, side, () =>
     {
-        using var arm = new SKPath();
-        arm.MoveTo(96, 176);
-        arm.CubicTo(70, 150, 52, 120, 50, 86);
-        arm.CubicTo(30, 80, 24, 56, 36, 44);
-        arm.CubicTo(44, 36, 60, 36, 70, 44);
-        arm.CubicTo(90, 40, 104, 56, 96, 74);
-        arm.CubicTo(100, 110, 116, 140, 136, 160);
-        arm.Close();
+        // The claws reach above the arm's box; the picture keeps 30 px of head room for their tips.
+        c.Translate(0, 30);
+        using var arm = Shapes.Svg("M 96 176 C 70 150 52 120 50 86 C 30 80 24 56 36 44 C 44 36 60 36 70 44 C 90 40 104 56 96 74 C 100 110 116 140 136 160 Z");
         Toon.Body(c, arm, Slime, Line, 0.6f);
         foreach (var (x, y, rot) in new[] { (36f, 40f, -38f), (58f, 30f, -8f), (84f, 36f, 22f) })
         {
             c.Save();
             c.Translate(x, y);
             c.RotateDegrees(rot);
-            using var claw = new SKPath();
-            claw.MoveTo(-9, 6);
-            claw.CubicTo(-9, -10, -4, -24, 4, -32);
-            claw.CubicTo(4, -18, 9, -6, 9, 6);
-            claw.Close();
+            using var claw = Shapes.Svg("M -9 6 C -9 -10 -4 -24 4 -32 C 4 -18 9 -6 9 6 Z");
             Toon.Body(c, claw, Ink.Hex(0xFFF1D6), 5f, 0.5f);
             c.Restore();
         }

@@ -10,57 +10,21 @@ public static class HopperRig
     private static SKColor Belly { get; } = Ink.Hex(0xE9F8B4);
     private static SKColor Spot { get; } = Ink.Hex(0x4FAE3A);
 
-    public static Rig Build()
+    public static Rig Build() => new Biped
     {
-        var rig = new Rig("Hopper");
-        rig.Part("body", 136, 112, DrawBody);
-        rig.Part("head", 184, 132, DrawHead);
-        rig.Part("eye_l", 40, 44, DrawEye);
-        rig.Part("eye_r", 40, 44, DrawEye);
-        rig.Part("arm_l", 40, 60, c => DrawArm(c, -1));
-        rig.Part("arm_r", 40, 60, c => DrawArm(c, 1));
-        rig.Part("foot_l", 70, 36, c => DrawFoot(c, -1));
-        rig.Part("foot_r", 70, 36, c => DrawFoot(c, 1));
-
-        rig.Bone("foot_l", "root", -34, 0);
-        rig.Bone("foot_r", "root", 34, 0);
-        rig.Bone("body", "root", 0, 8);
-        rig.Bone("head", "body", 0, 84);
-        rig.Bone("eye_l", "head", -44, 80);
-        rig.Bone("eye_r", "head", 44, 80);
-        rig.Bone("arm_l", "body", -50, 62);
-        rig.Bone("arm_r", "body", 50, 62);
-
-        rig.Slot("foot_l", "foot_l", -10, 15);
-        rig.Slot("foot_r", "foot_r", 10, 15);
-        rig.Slot("arm_l", "arm_l", -8, -22);
-        rig.Slot("arm_r", "arm_r", 8, -22);
-        rig.Slot("body", "body", 0, 48);
-        rig.Slot("head", "head", 0, 52);
-        rig.Slot("eye_l", "eye_l", 0, 0);
-        rig.Slot("eye_r", "eye_r", 0, 0);
-
-        new CharacterMotion
-        {
-            Head = "head",
-            Eyes = ["eye_l", "eye_r"],
-            Arms = [("arm_l", -1), ("arm_r", 1)],
-            Feet = [("foot_l", -1), ("foot_r", 1)],
-            Spread = 95f,
-            Tuck = 20f,
-        }.AddTo(rig);
-        return rig;
-    }
+        Name = "Hopper",
+        Body = new Piece(136, 112, Piece.Same(DrawBody), Y: 8, SlotY: 48),
+        Head = new Piece(184, 132, Piece.Same(DrawHead), Y: 84, SlotY: 52),
+        Eye = new Piece(40, 44, Piece.Same(DrawEye), 44, 80),
+        Arm = new Piece(40, 60, DrawArm, 50, 62, 8, -22),
+        Foot = new Piece(70, 36, DrawFoot, 34, SlotX: 10, SlotY: 15),
+        Spread = 95f,
+        Tuck = 20f,
+    }.Build();
 
     private static void DrawBody(SKCanvas c)
     {
-        using var body = new SKPath();
-        body.MoveTo(68, 8);
-        body.CubicTo(100, 8, 112, 40, 122, 70);
-        body.CubicTo(132, 100, 104, 106, 68, 106);
-        body.CubicTo(32, 106, 4, 100, 14, 70);
-        body.CubicTo(24, 40, 36, 8, 68, 8);
-        body.Close();
+        using var body = Shapes.Svg("M 68 8 C 100 8 112 40 122 70 C 132 100 104 106 68 106 C 32 106 4 100 14 70 C 24 40 36 8 68 8 Z");
         Toon.Body(c, body, Skin);
         Toon.Inside(c, body, () =>
         {
@@ -99,10 +63,7 @@ public static class HopperRig
         mouth.MoveTo(56, 90);
         mouth.CubicTo(70, 108, 114, 108, 128, 90);
         Toon.Line(c, mouth, 4.5f, Ink.Outline);
-        using var tongue = new SKPath();
-        tongue.MoveTo(82, 100);
-        tongue.CubicTo(84, 112, 100, 112, 102, 100);
-        tongue.Close();
+        using var tongue = Shapes.Svg("M 82 100 C 84 112 100 112 102 100 Z");
         Toon.Flat(c, tongue, Ink.Hex(0xFF7A8A), 3f);
         Toon.Dot(c, 84, 76, 3, Ink.Outline);
         Toon.Dot(c, 100, 76, 3, Ink.Outline);
@@ -116,30 +77,13 @@ public static class HopperRig
 
     private static void DrawArm(SKCanvas c, float side) => Toon.Mirror(c, 40, side, () =>
     {
-        using var arm = new SKPath();
-        arm.MoveTo(26, 6);
-        arm.CubicTo(14, 10, 10, 30, 12, 42);
-        arm.CubicTo(4, 44, 4, 54, 12, 55);
-        arm.CubicTo(16, 58, 22, 58, 24, 54);
-        arm.CubicTo(32, 56, 36, 48, 28, 44);
-        arm.CubicTo(28, 32, 32, 16, 34, 10);
-        arm.CubicTo(34, 6, 30, 5, 26, 6);
-        arm.Close();
+        using var arm = Shapes.Svg("M 26 6 C 14 10 10 30 12 42 C 4 44 4 54 12 55 C 16 58 22 58 24 54 C 32 56 36 48 28 44 C 28 32 32 16 34 10 C 34 6 30 5 26 6 Z");
         Toon.Body(c, arm, Skin, 4.5f, 0.4f);
     });
 
     private static void DrawFoot(SKCanvas c, float side) => Toon.Mirror(c, 70, side, () =>
     {
-        using var foot = new SKPath();
-        foot.MoveTo(48, 6);
-        foot.CubicTo(56, 8, 56, 16, 52, 20);
-        foot.CubicTo(60, 18, 66, 24, 62, 30);
-        foot.CubicTo(52, 34, 44, 30, 38, 30);
-        foot.CubicTo(32, 34, 22, 34, 18, 30);
-        foot.CubicTo(10, 33, 2, 30, 6, 24);
-        foot.CubicTo(12, 16, 26, 16, 32, 14);
-        foot.CubicTo(36, 8, 42, 5, 48, 6);
-        foot.Close();
+        using var foot = Shapes.Svg("M 48 6 C 56 8 56 16 52 20 C 60 18 66 24 62 30 C 52 34 44 30 38 30 C 32 34 22 34 18 30 C 10 33 2 30 6 24 C 12 16 26 16 32 14 C 36 8 42 5 48 6 Z");
         Toon.Body(c, foot, Ink.Dark(Skin, 0.05f), 4.5f, 0.5f);
     });
 }

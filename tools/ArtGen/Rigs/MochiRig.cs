@@ -10,63 +10,28 @@ public static class MochiRig
     private static SKColor Patch { get; } = Ink.Hex(0xFFB25C);
     private static SKColor Inner { get; } = Ink.Hex(0xFF9DB5);
 
-    public static Rig Build()
+    public static Rig Build() => new Biped
     {
-        var rig = new Rig("Mochi");
-        rig.Part("tail", 76, 112, DrawTail);
-        rig.Part("body", 128, 104, DrawBody);
-        rig.Part("head", 176, 136, DrawHead);
-        rig.Part("ear_l", 60, 64, c => DrawEar(c, -1));
-        rig.Part("ear_r", 60, 64, c => DrawEar(c, 1));
-        rig.Part("eye_l", 32, 38, DrawEye);
-        rig.Part("eye_r", 32, 38, DrawEye);
-        rig.Part("arm_l", 38, 50, c => DrawArm(c, -1));
-        rig.Part("arm_r", 38, 50, c => DrawArm(c, 1));
-        rig.Part("foot_l", 50, 32, DrawFoot);
-        rig.Part("foot_r", 50, 32, DrawFoot);
-
-        rig.Bone("tail", "root", 48, 26);
-        rig.Bone("foot_l", "root", -28, 0);
-        rig.Bone("foot_r", "root", 28, 0);
-        rig.Bone("body", "root", 0, 10);
-        rig.Bone("head", "body", 0, 80);
-        rig.Bone("ear_l", "head", -50, 104);
-        rig.Bone("ear_r", "head", 50, 104);
-        rig.Bone("eye_l", "head", -34, 54);
-        rig.Bone("eye_r", "head", 34, 54);
-        rig.Bone("arm_l", "body", -44, 66);
-        rig.Bone("arm_r", "body", 44, 66);
-
-        rig.Slot("tail", "tail", 22, 40);
-        rig.Slot("foot_l", "foot_l", -2, 14);
-        rig.Slot("foot_r", "foot_r", 2, 14);
-        rig.Slot("body", "body", 0, 44);
-        rig.Slot("arm_l", "arm_l", -4, -18);
-        rig.Slot("arm_r", "arm_r", 4, -18);
-        rig.Slot("ear_l", "ear_l", -4, 14);
-        rig.Slot("ear_r", "ear_r", 4, 14);
-        rig.Slot("head", "head", 0, 58);
-        rig.Slot("eye_l", "eye_l", 0, 0);
-        rig.Slot("eye_r", "eye_r", 0, 0);
-
-        new CharacterMotion
-        {
-            Head = "head",
-            Eyes = ["eye_l", "eye_r"],
-            Arms = [("arm_l", -1), ("arm_r", 1)],
-            Feet = [("foot_l", -1), ("foot_r", 1)],
-            Loose = [("tail", 12f, 0f), ("ear_l", 5f, 0.3f), ("ear_r", -5f, 0.3f)],
-            Spread = 100f,
-        }.AddTo(rig);
-        return rig;
-    }
+        Name = "Mochi",
+        Scale = 0.92f,
+        Body = new Piece(128, 104, Piece.Same(DrawBody), Y: 10, SlotY: 44),
+        Head = new Piece(176, 136, Piece.Same(DrawHead), Y: 80, SlotY: 58),
+        Eye = new Piece(32, 38, Piece.Same(DrawEye), 34, 54),
+        Arm = new Piece(38, 50, DrawArm, 44, 66, 4, -18),
+        Foot = new Piece(50, 32, Piece.Same(DrawFoot), 28, SlotX: 2, SlotY: 14),
+        ArmsInFront = true,
+        Extras =
+        [
+            new Extra("tail", "root", new Piece(76, 112, Piece.Same(DrawTail), 48, 26, 22, 40), ExtraLayer.Back),
+            new Extra("ear", "head", new Piece(60, 64, DrawEar, 50, 104, 4, 14), ExtraLayer.BehindHead, Pair: true),
+        ],
+        Loose = [("tail", 12f, 0f), ("ear_l", 5f, 0.3f), ("ear_r", -5f, 0.3f)],
+        Spread = 100f,
+    }.Build();
 
     private static void DrawTail(SKCanvas c)
     {
-        using var tail = new SKPath();
-        tail.MoveTo(10, 100);
-        tail.CubicTo(40, 96, 58, 80, 54, 56);
-        tail.CubicTo(50, 36, 40, 26, 48, 14);
+        using var tail = Shapes.Svg("M 10 100 C 40 96 58 80 54 56 C 50 36 40 26 48 14");
         Toon.Line(c, tail, 30f, Ink.Outline);
         Toon.Line(c, tail, 19f, Fur);
         using var tip = new SKPath();
@@ -81,13 +46,7 @@ public static class MochiRig
 
     private static void DrawBody(SKCanvas c)
     {
-        using var body = new SKPath();
-        body.MoveTo(64, 8);
-        body.CubicTo(98, 8, 112, 40, 118, 66);
-        body.CubicTo(124, 96, 100, 98, 64, 98);
-        body.CubicTo(28, 98, 4, 96, 10, 66);
-        body.CubicTo(16, 40, 30, 8, 64, 8);
-        body.Close();
+        using var body = Shapes.Svg("M 64 8 C 98 8 112 40 118 66 C 124 96 100 98 64 98 C 28 98 4 96 10 66 C 16 40 30 8 64 8 Z");
         Toon.Body(c, body, Fur, Toon.Stroke, 0.5f);
         Toon.Inside(c, body, () =>
         {
@@ -98,25 +57,11 @@ public static class MochiRig
 
     private static void DrawHead(SKCanvas c)
     {
-        using var head = new SKPath();
-        head.MoveTo(88, 8);
-        head.CubicTo(140, 8, 168, 40, 168, 76);
-        head.CubicTo(168, 96, 160, 106, 150, 112);
-        head.CubicTo(138, 124, 112, 128, 88, 128);
-        head.CubicTo(64, 128, 38, 124, 26, 112);
-        head.CubicTo(16, 106, 8, 96, 8, 76);
-        head.CubicTo(8, 40, 36, 8, 88, 8);
-        head.Close();
+        using var head = Shapes.Svg("M 88 8 C 140 8 168 40 168 76 C 168 96 160 106 150 112 C 138 124 112 128 88 128 C 64 128 38 124 26 112 C 16 106 8 96 8 76 C 8 40 36 8 88 8 Z");
         Toon.Body(c, head, Fur, Toon.Stroke, 0.55f);
         Toon.Inside(c, head, () =>
         {
-            using var patch = new SKPath();
-            patch.MoveTo(96, 0);
-            patch.CubicTo(120, 10, 150, 20, 176, 40);
-            patch.LineTo(176, 70);
-            patch.CubicTo(150, 60, 134, 50, 120, 46);
-            patch.CubicTo(108, 42, 100, 30, 96, 0);
-            patch.Close();
+            using var patch = Shapes.Svg("M 96 0 C 120 10 150 20 176 40 L 176 70 C 150 60 134 50 120 46 C 108 42 100 30 96 0 Z");
             Toon.Fill(c, patch, Patch);
             foreach (var x in new[] { 72f, 88f, 104f })
             {
@@ -128,10 +73,7 @@ public static class MochiRig
         Toon.Gloss(c, head, 0.6f, 0.3f, 0.18f, 0.3f, 0.12f);
         using var nose = Shapes.RoundedPolygon([new SKPoint(80, 84), new SKPoint(96, 84), new SKPoint(88, 94)], 3);
         Toon.Flat(c, nose, Inner, 2.5f);
-        using var mouth = new SKPath();
-        mouth.MoveTo(74, 98);
-        mouth.QuadTo(81, 106, 88, 97);
-        mouth.QuadTo(95, 106, 102, 98);
+        using var mouth = Shapes.Svg("M 74 98 Q 81 106 88 97 Q 95 106 102 98");
         Toon.Line(c, mouth, 3.5f, Ink.Outline);
         foreach (var side in new[] { -1f, 1f })
         {

@@ -15,32 +15,23 @@ public static class PipRig
         var rig = new Rig("Pip");
         rig.Part("body", 184, 176, DrawBody);
         rig.Part("tuft", 56, 50, DrawTuft);
-        rig.Part("wing_l", 52, 70, c => DrawWing(c, -1));
-        rig.Part("wing_r", 52, 70, c => DrawWing(c, 1));
-        rig.Part("eye_l", 30, 38, DrawEye);
-        rig.Part("eye_r", 30, 38, DrawEye);
+        rig.PartPair("wing", 52, 70, DrawWing);
+        rig.PartPair("eye", 30, 38, (c, _) => DrawEye(c));
         rig.Part("beak", 46, 34, DrawBeak);
-        rig.Part("foot_l", 54, 32, c => DrawFoot(c, -1));
-        rig.Part("foot_r", 54, 32, c => DrawFoot(c, 1));
+        rig.PartPair("foot", 54, 32, DrawFoot);
 
-        rig.Bone("foot_l", "root", -30, 0);
-        rig.Bone("foot_r", "root", 30, 0);
+        rig.BonePair("foot", "root", 30, 0);
         rig.Bone("body", "root", 0, 10);
         rig.Bone("face", "body", 0, 100);
-        rig.Bone("eye_l", "face", -31, 10);
-        rig.Bone("eye_r", "face", 31, 10);
+        rig.BonePair("eye", "face", 31, 10);
         rig.Bone("tuft", "body", 4, 166);
-        rig.Bone("wing_l", "body", -74, 84);
-        rig.Bone("wing_r", "body", 74, 84);
+        rig.BonePair("wing", "body", 74, 84);
 
         rig.Slot("tuft", "tuft", 2, 16);
-        rig.Slot("foot_l", "foot_l", -4, 14);
-        rig.Slot("foot_r", "foot_r", 4, 14);
+        rig.SlotPair("foot", 4, 14);
         rig.Slot("body", "body", 0, 82);
-        rig.Slot("wing_l", "wing_l", -6, -24);
-        rig.Slot("wing_r", "wing_r", 6, -24);
-        rig.Slot("eye_l", "eye_l", 0, 0);
-        rig.Slot("eye_r", "eye_r", 0, 0);
+        rig.SlotPair("wing", 6, -24);
+        rig.SlotPair("eye", 0, 0);
         rig.Slot("beak", "face", 0, -12);
 
         new CharacterMotion
@@ -83,13 +74,7 @@ public static class PipRig
 
     private static void DrawTuft(SKCanvas c)
     {
-        using var tuft = new SKPath();
-        tuft.MoveTo(20, 48);
-        tuft.CubicTo(6, 30, 12, 8, 26, 6);
-        tuft.CubicTo(22, 18, 26, 26, 30, 30);
-        tuft.CubicTo(30, 16, 40, 6, 50, 10);
-        tuft.CubicTo(40, 18, 38, 34, 36, 48);
-        tuft.Close();
+        using var tuft = Shapes.Svg("M 20 48 C 6 30 12 8 26 6 C 22 18 26 26 30 30 C 30 16 40 6 50 10 C 40 18 38 34 36 48 Z");
         Toon.Body(c, tuft, Feather, 5f, 0.5f);
     }
 
@@ -97,13 +82,7 @@ public static class PipRig
     {
         Toon.Mirror(c, 52, side, () =>
         {
-        using var wing = new SKPath();
-        wing.MoveTo(34, 8);
-        wing.CubicTo(12, 10, 4, 40, 10, 58);
-        wing.CubicTo(14, 66, 24, 62, 28, 56);
-        wing.CubicTo(34, 62, 42, 56, 42, 48);
-        wing.CubicTo(48, 34, 46, 12, 34, 8);
-        wing.Close();
+        using var wing = Shapes.Svg("M 34 8 C 12 10 4 40 10 58 C 14 66 24 62 28 56 C 34 62 42 56 42 48 C 48 34 46 12 34 8 Z");
         Toon.Body(c, wing, Ink.Hex(0xFFC928), 5f, 0.45f);
         using var line = new SKPath();
         line.MoveTo(28, 56);
@@ -119,15 +98,8 @@ public static class PipRig
 
     private static void DrawBeak(SKCanvas c)
     {
-        using var top = new SKPath();
-        top.MoveTo(6, 15);
-        top.CubicTo(10, 4, 36, 4, 40, 15);
-        top.CubicTo(32, 20, 14, 20, 6, 15);
-        top.Close();
-        using var low = new SKPath();
-        low.MoveTo(11, 17);
-        low.CubicTo(16, 29, 30, 29, 35, 17);
-        low.Close();
+        using var top = Shapes.Svg("M 6 15 C 10 4 36 4 40 15 C 32 20 14 20 6 15 Z");
+        using var low = Shapes.Svg("M 11 17 C 16 29 30 29 35 17 Z");
         Toon.Body(c, low, Ink.Dark(Beak, 0.15f), 4f, 0.2f);
         Toon.Body(c, top, Beak, 4f, 0.7f);
     }
@@ -136,16 +108,7 @@ public static class PipRig
     {
         Toon.Mirror(c, 54, side, () =>
         {
-        using var foot = new SKPath();
-        foot.MoveTo(30, 4);
-        foot.LineTo(34, 14);
-        foot.CubicTo(44, 12, 50, 18, 46, 24);
-        foot.CubicTo(42, 28, 36, 26, 33, 24);
-        foot.CubicTo(30, 29, 22, 29, 20, 24);
-        foot.CubicTo(14, 27, 6, 26, 7, 20);
-        foot.CubicTo(8, 14, 16, 12, 24, 14);
-        foot.LineTo(24, 4);
-        foot.Close();
+        using var foot = Shapes.Svg("M 30 4 L 34 14 C 44 12 50 18 46 24 C 42 28 36 26 33 24 C 30 29 22 29 20 24 C 14 27 6 26 7 20 C 8 14 16 12 24 14 L 24 4 Z");
         Toon.Body(c, foot, Beak, 4.5f, 0.5f);
         });
     }

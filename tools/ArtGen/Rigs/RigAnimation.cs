@@ -2,9 +2,10 @@ namespace ArtGen.Rigs;
 
 /// <summary>
 /// An animation authored as smooth functions of time and stored as linear keyframes sampled densely enough that
-/// linear playback follows the curve; keys a straight line already covers are dropped.
+/// linear playback follows the curve; keys a straight line already covers are dropped. Moves are authored in the
+/// rig's own units and stored multiplied by <paramref name="distanceScale"/>.
 /// </summary>
-public sealed class RigAnimation(string name, float duration)
+public sealed class RigAnimation(string name, float duration, float distanceScale = 1f)
 {
     private const float Step = 1f / 30f;
 
@@ -16,7 +17,11 @@ public sealed class RigAnimation(string name, float duration)
 
     public RigAnimation Translate(string bone, Func<float, (float X, float Y)> f)
     {
-        Sample(Timeline(bone).Translate, f, 0.05f, 0f);
+        Sample(Timeline(bone).Translate, t =>
+        {
+            var (x, y) = f(t);
+            return (x * distanceScale, y * distanceScale);
+        }, 0.05f, 0f);
         return this;
     }
 
