@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
-using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 
 namespace Hopstack.Desktop;
 

@@ -1,7 +1,5 @@
 using Microsoft.Xna.Framework;
-using GameTime = Microsoft.Xna.Framework.GameTime;
 using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Hopstack.Desktop;
