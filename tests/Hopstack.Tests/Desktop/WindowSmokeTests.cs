@@ -60,19 +60,10 @@ public sealed class WindowSmokeTests
         }
     }
 
-    /// <summary>The game built beside these tests, in the same configuration.</summary>
+    /// <summary>The game built beside these tests: the test project references it, so it is copied into their folder.</summary>
     private static string GameAssembly()
     {
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var configuration = here.Parent!.Name;
-        var root = here;
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Hopstack.sln")))
-        {
-            root = root.Parent;
-        }
-
-        Assert.NotNull(root);
-        var game = Path.Combine(root.FullName, "src", "Hopstack.Desktop", "bin", configuration, here.Name, "Hopstack.dll");
+        var game = Path.Combine(AppContext.BaseDirectory, "Hopstack.dll");
         Assert.True(File.Exists(game), $"The game is not built at {game}.");
         return game;
     }
