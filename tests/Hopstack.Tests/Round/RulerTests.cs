@@ -1,0 +1,76 @@
+namespace Hopstack.Tests.Round;
+
+public sealed class RulerTests
+{
+    private static Score Ruler() => new RoundScreen().Game.Score;
+
+    private static List<string> Texts(List<TextLabel> labels) => labels.Select(l => l.Text).ToList();
+
+    private static List<string> Numbers(int first) =>
+        Enumerable.Range(0, RoundValues.RulerLabelsPerSegment).Select(k => (first + 100 * k).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+
+    [Fact]
+    public void TheScoreIsOneBlockHeightPerMove()
+    {
+        var score = Ruler();
+
+        score.Init(100f);
+        Assert.Equal(0f, score.ScoreF);
+        for (var i = 0; i < 25; i++)
+        {
+            score.Move();
+        }
+
+        Assert.Equal(2500f, score.ScoreF);
+    }
+
+    [Fact]
+    public void TheLabelsStartAtZeroOnTheBottomSegmentAndContinueOnTheTop()
+    {
+        var score = Ruler();
+
+        score.Init(120f);
+
+        Assert.Equal(Numbers(0), Texts(score.bottomScoreUI));
+        Assert.Equal(Numbers(2000), Texts(score.topScoreUI));
+        Assert.Equal(4000f, score.lastRulerScore);
+        Assert.Contains("bottom", score.ruller[0].Name);
+        Assert.DoesNotContain("bottom", score.ruller[1].Name);
+    }
+
+    [Fact]
+    public void ASegmentExactlyAtTheWrapLineJumpsAboveTheOtherAndTheWrapsRenumberBottomThenTop()
+    {
+        var score = Ruler();
+        var bottom = score.ruller[0];
+        var top = score.ruller[1];
+        // Segments 2000 high in an area 1920 high wrap at −(2000 + 960); the bottom one starts at −20, so 98 a step
+        // brings it to exactly −2960 after 30 steps.
+        score.Init(98f);
+        for (var i = 0; i < 29; i++)
+        {
+            score.Move();
+        }
+
+        Assert.Equal(-2862f, bottom.LocalPosition.Y);
+        Assert.Equal(Numbers(0), Texts(score.bottomScoreUI));
+
+        score.Move();
+        Assert.Equal(-2960f + 4000f, bottom.LocalPosition.Y);
+        Assert.Equal(Numbers(4000), Texts(score.bottomScoreUI));
+        Assert.True(score.nowUnderIsBottom);
+
+        // The top segment (from 1980) passes the line after 51 steps, at −3018, and lands 4000 higher.
+        for (var i = 0; i < 20; i++)
+        {
+            score.Move();
+        }
+
+        Assert.True(score.nowUnderIsBottom);
+        score.Move();
+        Assert.Equal(-3018f + 4000f, top.LocalPosition.Y);
+        Assert.Equal(Numbers(6000), Texts(score.topScoreUI));
+        Assert.False(score.nowUnderIsBottom);
+        Assert.Equal(Numbers(4000), Texts(score.bottomScoreUI));
+    }
+}
