@@ -9,13 +9,13 @@ namespace Hopstack.Desktop;
 /// </summary>
 internal sealed class HostServices : IDisposable
 {
-    private readonly Task<ProfileStore?> opening;
+    private readonly Task<(ProfileStore? Profile, string? Error)> opening;
     private ProfileStore? profile;
     private bool storeReady;
 
     private readonly HostOptions options;
 
-    private HostServices(Engine engine, HostOptions options, Task<ProfileStore?> opening)
+    private HostServices(Engine engine, HostOptions options, Task<(ProfileStore? Profile, string? Error)> opening)
     {
         Engine = engine;
         this.options = options;
@@ -56,20 +56,14 @@ internal sealed class HostServices : IDisposable
         }
 
         storeReady = true;
-        profile = opening.GetAwaiter().GetResult();
-        if (profile is null)
+        var (opened, error) = opening.GetAwaiter().GetResult();
+        // Without the profile (another copy holds the folder, or it cannot be written) a session's progress would be
+        // lost without a word, so the game does not start; the reason is already in the log.
+        profile = opened ?? throw new ProfileUnavailableException(error ?? "The profile could not be opened.");
+        Engine.Store = profile.Store;
+        if (profile.RecoveryNotice is { } notice)
         {
-            // Without the profile (another copy holds the folder, it cannot be written) the game still runs, unsaved.
-            Engine.Log.Write("The game runs without saving progress.");
-            Engine.Store = new MemoryKeyValueStore();
-        }
-        else
-        {
-            Engine.Store = profile.Store;
-            if (profile.RecoveryNotice is { } notice)
-            {
-                Engine.Log.Write(notice);
-            }
+            Engine.Log.Write(notice);
         }
     }
 
@@ -92,12 +86,18 @@ internal sealed class HostServices : IDisposable
     public void Dispose()
     {
         Engine.NotifyQuitting();
-        AwaitStore();
+        if (!storeReady)
+        {
+            // The store may still be opening on its worker; wait so it closes cleanly.
+            opening.GetAwaiter().GetResult().Profile?.Dispose();
+            return;
+        }
+
         profile?.Dispose();
     }
 
-    private static ProfileStore? OpenProfile(string folder, DiagnosticLog log) =>
-        ProfileStore.TryOpen(folder, log, out var profile, out _) ? profile : null;
+    private static (ProfileStore? Profile, string? Error) OpenProfile(string folder, DiagnosticLog log) =>
+        ProfileStore.TryOpen(folder, log, out var profile, out var error) ? (profile, null) : (null, error);
 
     private static void OpenLink(DiagnosticLog log, string url)
     {

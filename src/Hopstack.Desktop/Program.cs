@@ -49,6 +49,19 @@ internal static class Program
 
     private static int Launch(HostOptions options)
     {
+        try
+        {
+            return LaunchGame(options);
+        }
+        catch (ProfileUnavailableException e)
+        {
+            Console.Error.WriteLine($"Hopstack: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int LaunchGame(HostOptions options)
+    {
         switch (options.Benchmark)
         {
             case "frame":

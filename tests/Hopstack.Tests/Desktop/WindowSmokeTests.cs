@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StbImageSharp;
 
 namespace Hopstack.Tests.Desktop;
@@ -16,30 +15,9 @@ public sealed class WindowSmokeTests
         try
         {
             var shot = Path.Combine(folder, "last-frame.png");
-            var start = new ProcessStartInfo("dotnet")
-            {
-                ArgumentList = { GameAssembly(), "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data") },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            // No sound card here: OpenAL Soft's null output keeps the audio path real but silent.
-            start.Environment["ALSOFT_DRIVERS"] = "null";
-            using var game = Process.Start(start)!;
-            var stdout = game.StandardOutput.ReadToEndAsync();
-            var stderr = game.StandardError.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-            try
-            {
-                await game.WaitForExitAsync(timeout.Token);
-            }
-            catch (OperationCanceledException)
-            {
-                game.Kill(entireProcessTree: true);
-                Assert.Fail("The game did not quit within two minutes of --frames 120.");
-            }
-
-            var output = await stdout + await stderr;
-            Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}\n{output}");
+            var (exitCode, output) = await GameProcess.RunAsync(
+                TimeSpan.FromMinutes(2), "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+            Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
             Assert.Equal((540, 960), (image.Width, image.Height));
             var colours = new HashSet<int>();
@@ -60,11 +38,4 @@ public sealed class WindowSmokeTests
         }
     }
 
-    /// <summary>The game built beside these tests: the test project references it, so it is copied into their folder.</summary>
-    private static string GameAssembly()
-    {
-        var game = Path.Combine(AppContext.BaseDirectory, "Hopstack.dll");
-        Assert.True(File.Exists(game), $"The game is not built at {game}.");
-        return game;
-    }
 }
