@@ -17,7 +17,6 @@ public sealed class SecondCopyTests
                 Assert.Equal(1, exitCode);
                 Assert.Contains("Another copy of the game is already running", output);
             }
-
         }
         finally
         {
