@@ -1,7 +1,7 @@
 namespace ArtGen.Rigs;
 
 /// <summary>
-/// The standing character layout shared by the frog, the cat and the robot: feet on the ground, a body on the
+/// The standing character layout shared by the frog, the cat, the robot, the owl and the dinosaur: feet on the ground, a body on the
 /// root, a head on the body with two eyes, two arms on the body, and any extra pieces.
 /// </summary>
 public sealed class Biped

@@ -34,6 +34,8 @@ public static class SoundCatalogue
         new("Sound/Jump/Hopper", JumpSounds.Hopper),
         new("Sound/Jump/Mochi", JumpSounds.Mochi),
         new("Sound/Jump/Bolt", JumpSounds.Bolt),
+        new("Sound/Jump/Nova", JumpSounds.Nova),
+        new("Sound/Jump/Rex", JumpSounds.Rex),
     ];
 
     public static string FileOf(string assetsRoot, string path) => System.IO.Path.Combine(assetsRoot, path + ".wav");
