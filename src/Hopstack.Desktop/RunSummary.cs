@@ -32,6 +32,9 @@ internal static class RunSummary
                 ["gen2"] = GC.CollectionCount(2),
             },
             ["allocatedBytes"] = GC.GetTotalAllocatedBytes(),
+            // How much faster than real time the run simulated: game seconds per wall second.
+            ["gameSeconds"] = Math.Round(engine.Time.Total, 3),
+            ["speedFactor"] = wallSeconds > 0 ? Math.Round(engine.Time.Total / wallSeconds, 1) : 0,
         };
 
         foreach (var (key, section) in engine.SummarySections)

@@ -2,7 +2,7 @@
 public static class LayoutValues
 {
     /// <summary>The characters' jump sound titles (each a file under Sound/Jump/).</summary>
-    public static IReadOnlyList<string> JumpSoundTitles { get; } = ["Pip", "Hopper", "Mochi", "Bolt"];
+    public static IReadOnlyList<string> JumpSoundTitles { get; } = ["Pip", "Hopper", "Mochi", "Bolt", "Nova", "Rex"];
 
     /// <summary>Where the pause button sits (top right).</summary>
     public static Vector3 PauseButtonPosition => new(440, 860, 0);

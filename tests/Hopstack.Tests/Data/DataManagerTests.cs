@@ -111,9 +111,30 @@ public sealed class DataManagerTests : IDisposable
         var shipped = new AssetLibrary(AssetLibrary.DefaultRoot, new HeaderAssetDecoder(), new DiagnosticLog());
         var data = Make(shipped.LoadText("data/Block"), shipped.LoadText("data/Background"), shipped.LoadText("data/Character"), AssetLibrary.DefaultRoot);
 
-        Assert.True(data.GetAllCharacterData().Count >= 4);
+        var characters = data.GetAllCharacterData();
+        Assert.True(characters.Count >= 4);
+        foreach (var character in characters)
+        {
+            Assert.NotNull(data.GetCharacterSprite(character.id));
+            var skeleton = data.GetCharacterSpine(character.id);
+            Assert.NotNull(skeleton);
+            Assert.True(File.Exists(shipped.FileFor("Sound/Jump/" + character.jumpSound, ".wav")), character.jumpSound);
+        }
+
+        var skills = characters.SelectMany(c => c.skillID.Split(Common.SplitWord.IDs)).Select(int.Parse).ToHashSet();
+        Assert.Superset(new HashSet<int> { 1001, 1002, 1101, 1102, 1103, 1104, 1105 }, skills);
+
         Assert.Equal(BlockType.MultipleSprite, data.GetBlockData(Common.ID.SpecialBackgroundID)!.blockType);
         Assert.Contains(data.GetAllBackgroundData(), b => data.GetBlockColors(b.id)!.Length >= 3);
-        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("Data error"));
+        foreach (var background in data.GetAllBackgroundData())
+        {
+            Assert.NotNull(data.GetBackgroundSprite(background.id));
+            for (var i = 0; i < 4; i++)
+            {
+                Assert.NotNull(data.GetBlockSprite(background.id, i));
+            }
+        }
+
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("Data error") || l.StartsWith("Missing"));
     }
 }
