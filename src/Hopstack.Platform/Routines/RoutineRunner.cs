@@ -54,6 +54,9 @@ public sealed class RoutineRunner
 
     internal void Update(float deltaTime)
     {
+        // Routines started since the last pass wait from this frame on; those started during the pass, from the next.
+        running.AddRange(added);
+        added.Clear();
         for (var i = 0; i < running.Count; i++)
         {
             var routine = running[i];
@@ -87,8 +90,6 @@ public sealed class RoutineRunner
         }
 
         running.RemoveAll(static r => !r.IsRunning);
-        running.AddRange(added);
-        added.Clear();
     }
 
     private static void Advance(Routine routine)
