@@ -366,12 +366,7 @@ public sealed class InGameManager : Singleton<InGameManager>
     /// <inheritdoc />
     protected override void Start()
     {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback += pauseCallback;
-            hub.onContinueCallback += continueCallback;
-        }
-
+        PauseSubscription.Add(pauseCallback, continueCallback);
         GameReady();
     }
 

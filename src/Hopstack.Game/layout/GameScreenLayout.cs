@@ -48,8 +48,8 @@ public static class GameScreenLayout
         new SceneObject(engine, "SkillFactory", managers).AddComponent<SkillFactory>();
         var guidelines = new SceneObject(engine, "GuidelineManager", managers).AddComponent<GuidelineManager>();
         guidelines.parent = lines;
-        guidelines.nomralFab = LineTemplate(engine, "Guideline", "Texture/UI/Guideline/Line", Color.White);
-        guidelines.bestScoreFab = LineTemplate(engine, "Guideline Best", "Texture/UI/Guideline/Best", RoundValues.ComboColor);
+        guidelines.nomralFab = LineTemplate(engine, "Guideline", "Texture/UI/Guideline/Line", RoundValues.GuidelineHeight, Color.White);
+        guidelines.bestScoreFab = LineTemplate(engine, "Guideline Best", "Texture/UI/Guideline/Best", RoundValues.BestGuidelineHeight, RoundValues.ComboColor);
 
         game.rootTransform = world;
         game.blockParent = stage.Parent;
@@ -123,6 +123,7 @@ public static class GameScreenLayout
         root.SetSize(RoundValues.BlockBaseSize);
         var block = root.AddComponent<Block>();
         block.showImage = root.AddComponent<Image>();
+        block.showImage.Border = RoundValues.BlockBorder;
         block.gradient = root.AddComponent<UiGradient>();
         return root;
     }));
@@ -159,15 +160,17 @@ public static class GameScreenLayout
     private static void BuildEffects(Engine engine, InGameManager game, SceneObject world, SceneObject characterParent)
     {
         var dust = new SceneObject(engine, "JumpEffect", characterParent) { LocalPosition = RoundValues.CharacterSetPos };
-        game.jumpEffect = Burst(engine, dust, 14, new Color(1f, 1f, 1f, 0.8f), 120f, 0.45f);
+        game.jumpEffect = Burst(engine, dust, "Texture/Effect/Smoke", 10, new Color(1f, 1f, 1f, 0.8f), 140f, 0.45f);
+        game.jumpEffect.StartSizeMin = 40f;
+        game.jumpEffect.StartSizeMax = 70f;
         game.jumpEffect.AngleMin = 0f;
         game.jumpEffect.AngleMax = 180f;
 
         var sparkle = new SceneObject(engine, "ItemEffect", characterParent) { LocalPosition = RoundValues.ShieldPosition };
-        game.itemEffect = Burst(engine, sparkle, 40, RoundValues.ComboColor, 360f, 0.8f);
+        game.itemEffect = Burst(engine, sparkle, "Texture/Effect/Spark", 40, RoundValues.ComboColor, 360f, 0.8f);
 
         game.shieldEffect = Spinner(engine, characterParent, "ShieldEffect", RoundValues.ShieldPosition, "Texture/Effect/Shield");
-        game.sizeupEffect = Spinner(engine, world, "SizeUpEffect", TowerTop, "Texture/Effect/SizeUp");
+        game.sizeupEffect = Spinner(engine, world, "SizeUpEffect", TowerTop, "Texture/Effect/Ring");
     }
 
     private static SceneObject Spinner(Engine engine, SceneObject parent, string name, Vector3 position, string picture)
@@ -185,7 +188,7 @@ public static class GameScreenLayout
         for (var i = 0; i < RoundValues.MonsterStunPositions.Count; i++)
         {
             var holder = new SceneObject(engine, "Stun " + (i + 1), monster.target) { LocalPosition = RoundValues.MonsterStunPositions[i] };
-            game.monsterStun.Add(Burst(engine, holder, 24, new Color(1f, 0.95f, 0.45f, 1f), 260f, 0.6f));
+            game.monsterStun.Add(Burst(engine, holder, "Texture/Effect/StunStar", 12, Color.White, 260f, 0.6f));
             var sound = holder.AddComponent<AudioChannel>();
             sound.Clip = engine.Assets.LoadClip(RoundValues.MonsterStunSounds[i % RoundValues.MonsterStunSounds.Count]);
             game.monsterStunSound.Add(sound);
@@ -193,10 +196,10 @@ public static class GameScreenLayout
     }
 
     /// <summary>A one-shot burst of round sparks that fly out and fade.</summary>
-    private static ParticleEffect Burst(Engine engine, SceneObject holder, int count, Color color, float speed, float life)
+    private static ParticleEffect Burst(Engine engine, SceneObject holder, string picture, int count, Color color, float speed, float life)
     {
         var burst = holder.AddComponent<ParticleEffect>();
-        burst.Sprite = engine.Assets.LoadSprite("Texture/Effect/Ring");
+        burst.Sprite = engine.Assets.LoadSprite(picture);
         burst.PlayOnAwake = false;
         burst.Looping = false;
         burst.Duration = 0.1f;
@@ -230,8 +233,18 @@ public static class GameScreenLayout
                 LocalPosition = new Vector3(0f, RoundValues.RulerBottomY + RoundValues.RulerSegmentHeight * i, 0f),
                 Pivot = new Vector2(0.5f, 0f),
             };
-            segment.SetSize(new Vector2(RoundValues.RulerSegmentWidth, RoundValues.RulerSegmentHeight));
-            segment.AddComponent<Image>().Sprite = picture;
+            segment.SetSize(new Vector2(RoundValues.RulerTileSize.X, RoundValues.RulerSegmentHeight));
+            for (var t = 0; t < RoundValues.RulerTilesPerSegment; t++)
+            {
+                var tile = new SceneObject(engine, "Tile " + t, segment)
+                {
+                    LocalPosition = new Vector3(0f, RoundValues.RulerTileSize.Y * t, 0f),
+                    Pivot = new Vector2(0.5f, 0f),
+                };
+                tile.SetSize(RoundValues.RulerTileSize);
+                tile.AddComponent<Image>().Sprite = picture;
+            }
+
             var labels = i == 0 ? score.bottomScoreUI : score.topScoreUI;
             for (var k = 0; k < RoundValues.RulerLabelsPerSegment; k++)
             {
@@ -242,7 +255,7 @@ public static class GameScreenLayout
                 mark.SetSize(RoundValues.RulerLabelSize);
                 var label = mark.AddComponent<TextLabel>();
                 label.FontSize = RoundValues.RulerLabelFontSize;
-                label.Alignment = TextAlignment.MiddleRight;
+                label.Alignment = TextAlignment.MiddleLeft;
                 label.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
                 labels.Add(label);
             }
@@ -296,7 +309,7 @@ public static class GameScreenLayout
         decision.duration = RoundValues.JudgeDuration;
         decision.curve = RoundValues.JudgeCurve;
         var sparkle = new SceneObject(engine, "PerfectEffect", world) { LocalPosition = TowerTop };
-        var effect = Burst(engine, sparkle, 36, RoundValues.PerfectZoneColor, 520f, 0.7f);
+        var effect = Burst(engine, sparkle, "Texture/Effect/Spark", 36, Color.White, 520f, 0.7f);
         effect.EmitBox = new Vector2(RoundValues.BlockBaseSize.X * 0.8f, 10f);
         effect.AngleMin = 20f;
         effect.AngleMax = 160f;
@@ -318,20 +331,20 @@ public static class GameScreenLayout
     /// A floor line: stretched across its container, stepping down with the tower, with a burst along it that is
     /// left behind when the line bursts and then steps down on its own.
     /// </summary>
-    private static Template<Guideline> LineTemplate(Engine engine, string name, string picture, Color burstColor) => new(new Template(name, parent =>
+    private static Template<Guideline> LineTemplate(Engine engine, string name, string picture, float height, Color burstColor) => new(new Template(name, parent =>
     {
         var root = new SceneObject(engine, name, parent)
         {
             AnchorMin = new Vector2(0f, 0.5f),
             AnchorMax = new Vector2(1f, 0.5f),
-            SizeDelta = new Vector2(0f, RoundValues.GuidelineHeight),
+            SizeDelta = new Vector2(0f, height),
         };
         root.AddComponent<Image>().Sprite = engine.Assets.LoadSprite(picture);
         root.AddComponent<BGGoDown>().target = root;
 
         var holder = new SceneObject(engine, "Burst", root);
-        var particle = Burst(engine, holder, 60, burstColor, 300f, 1.2f);
-        particle.EmitBox = new Vector2(RoundValues.GuidelineContainerSize.X, RoundValues.GuidelineHeight);
+        var particle = Burst(engine, holder, "Texture/Effect/Star", 60, burstColor, 300f, 1.2f);
+        particle.EmitBox = new Vector2(RoundValues.GuidelineContainerSize.X, height);
         particle.Gravity = new Vector2(0f, -400f);
         var down = holder.AddComponent<BGGoDown>();
         down.target = holder;

@@ -77,17 +77,17 @@ public static class RoundValues
     /// <summary>The timing bar's centre.</summary>
     public static Vector3 BarPosition => new(0f, -700f, 0f);
 
-    /// <summary>The bar's frame picture.</summary>
-    public static Vector2 BarFrameSize => new(900f, 110f);
+    /// <summary>The bar's frame picture, at its own size.</summary>
+    public static Vector2 BarFrameSize => new(920f, 90f);
 
-    /// <summary>Half the marker's travel: the bar's ends sit this far either side of its centre.</summary>
-    public const float BarHalfLength = 420f;
+    /// <summary>Half the marker's travel: the bar's ends sit this far either side of its centre (the zone picture's half width).</summary>
+    public const float BarHalfLength = 430f;
 
     /// <summary>A zone picture at x scale 1 spans the whole travel.</summary>
     public static Vector2 BarZoneSize => new(2f * BarHalfLength, 64f);
 
-    /// <summary>The marker.</summary>
-    public static Vector2 BarMarkerSize => new(28f, 120f);
+    /// <summary>The marker, at its picture's own size.</summary>
+    public static Vector2 BarMarkerSize => new(34f, 130f);
 
     /// <summary>Zone tints: green for Perfect, yellow for Nice.</summary>
     public static Color PerfectZoneColor => new(0.3f, 0.86f, 0.38f, 1f);
@@ -107,20 +107,23 @@ public static class RoundValues
     /// <summary>The flight's ease: a quick rise that settles, so the word can be read.</summary>
     public static Curve JudgeCurve { get; } = new(new Vector2(0f, 0f), new Vector2(0.25f, 0.8f), new Vector2(1f, 1f));
 
-    /// <summary>The ruler's column at the right edge.</summary>
-    public static Vector3 RulerPosition => new(490f, 0f, 0f);
+    /// <summary>The ruler's column at the right edge, its numbers to the right of its strip.</summary>
+    public static Vector3 RulerPosition => new(430f, 0f, 0f);
 
     /// <summary>The ruler area: as tall as the screen.</summary>
-    public static Vector2 RulerAreaSize => new(100f, 1920f);
+    public static Vector2 RulerAreaSize => new(170f, 1920f);
 
-    /// <summary>A segment's height; two stacked segments cover the area whatever the scroll.</summary>
-    public const float RulerSegmentHeight = 2000f;
+    /// <summary>One ruler picture: a strip with a major tick every 100 units, drawn at its own size.</summary>
+    public static Vector2 RulerTileSize => new(56f, 600f);
 
-    /// <summary>A segment's width.</summary>
-    public const float RulerSegmentWidth = 36f;
+    /// <summary>Ruler pictures stacked in one segment.</summary>
+    public const int RulerTilesPerSegment = 4;
+
+    /// <summary>A segment's height; two stacked segments, each taller than the area, cover it whatever the scroll.</summary>
+    public const float RulerSegmentHeight = 600f * RulerTilesPerSegment;
 
     /// <summary>Labels on a segment, 100 units apart from its bottom.</summary>
-    public const int RulerLabelsPerSegment = 20;
+    public const int RulerLabelsPerSegment = 24;
 
     /// <summary>Units between two labels.</summary>
     public const float RulerLabelStep = 100f;
@@ -128,20 +131,26 @@ public static class RoundValues
     /// <summary>Where the bottom segment starts: the tower's top, so its first label (0) marks the starting height.</summary>
     public const float RulerBottomY = -20f;
 
-    /// <summary>A ruler label: its offset left of the segment, its size and font size.</summary>
-    public static Vector3 RulerLabelOffset => new(-20f, 0f, 0f);
+    /// <summary>A ruler label: its place right of the strip, its size and font size.</summary>
+    public static Vector3 RulerLabelOffset => new(70f, 0f, 0f);
 
     /// <inheritdoc cref="RulerLabelOffset"/>
-    public static Vector2 RulerLabelSize => new(120f, 40f);
+    public static Vector2 RulerLabelSize => new(80f, 40f);
 
     /// <inheritdoc cref="RulerLabelOffset"/>
-    public const float RulerLabelFontSize = 30f;
+    public const float RulerLabelFontSize = 26f;
 
     /// <summary>The floor lines' container: in the character parent's frame, so a line and the character compare directly.</summary>
     public static Vector2 GuidelineContainerSize => new(1080f, 10f);
 
-    /// <summary>A floor line's height (its width comes from the container).</summary>
-    public const float GuidelineHeight = 24f;
+    /// <summary>The floor lines' heights, their pictures' own (their width comes from the container).</summary>
+    public const float GuidelineHeight = 28f;
+
+    /// <inheritdoc cref="GuidelineHeight"/>
+    public const float BestGuidelineHeight = 64f;
+
+    /// <summary>A block picture's nine-slice borders (left, bottom, right, top), so a narrow block keeps its round corners.</summary>
+    public static Vector4 BlockBorder => new(40f, 0f, 40f, 0f);
 
     /// <summary>The combo popup's text.</summary>
     public static Vector2 ComboSize => new(300f, 120f);

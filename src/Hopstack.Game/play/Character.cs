@@ -123,24 +123,10 @@ public sealed class Character : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Start()
-    {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback += pauseCallback;
-            hub.onContinueCallback += continueCallback;
-        }
-    }
+    protected override void Start() => PauseSubscription.Add(pauseCallback, continueCallback);
 
     /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback -= pauseCallback;
-            hub.onContinueCallback -= continueCallback;
-        }
-    }
+    protected override void OnDestroy() => PauseSubscription.Remove(pauseCallback, continueCallback);
 
     private void RiseStart()
     {

@@ -28,24 +28,10 @@ public sealed class Combo : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Start()
-    {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback += pauseCallback;
-            hub.onContinueCallback += continueCallback;
-        }
-    }
+    protected override void Start() => PauseSubscription.Add(pauseCallback, continueCallback);
 
     /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback -= pauseCallback;
-            hub.onContinueCallback -= continueCallback;
-        }
-    }
+    protected override void OnDestroy() => PauseSubscription.Remove(pauseCallback, continueCallback);
 
     private void Pause() => localMove.Pause();
 

@@ -173,24 +173,10 @@ public sealed class Decision : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Start()
-    {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback += pauseCallback;
-            hub.onContinueCallback += continueCallback;
-        }
-    }
+    protected override void Start() => PauseSubscription.Add(pauseCallback, continueCallback);
 
     /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        if (PauseManager.Instance is { } hub)
-        {
-            hub.onPauseCallback -= pauseCallback;
-            hub.onContinueCallback -= continueCallback;
-        }
-    }
+    protected override void OnDestroy() => PauseSubscription.Remove(pauseCallback, continueCallback);
 
     private static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
 

@@ -32,8 +32,8 @@ public sealed class RulerTests
         score.Init(120f);
 
         Assert.Equal(Numbers(0), Texts(score.bottomScoreUI));
-        Assert.Equal(Numbers(2000), Texts(score.topScoreUI));
-        Assert.Equal(4000f, score.lastRulerScore);
+        Assert.Equal(Numbers(2400), Texts(score.topScoreUI));
+        Assert.Equal(4800f, score.lastRulerScore);
         Assert.Contains("bottom", score.ruller[0].Name);
         Assert.DoesNotContain("bottom", score.ruller[1].Name);
     }
@@ -44,33 +44,33 @@ public sealed class RulerTests
         var score = Ruler();
         var bottom = score.ruller[0];
         var top = score.ruller[1];
-        // Segments 2000 high in an area 1920 high wrap at −(2000 + 960); the bottom one starts at −20, so 98 a step
-        // brings it to exactly −2960 after 30 steps.
-        score.Init(98f);
-        for (var i = 0; i < 29; i++)
+        // Segments 2400 high in an area 1920 high wrap at −(2400 + 960) = −3360; the bottom one starts at −20, so
+        // 167 a step brings it exactly there after 20 steps.
+        score.Init(167f);
+        for (var i = 0; i < 19; i++)
         {
             score.Move();
         }
 
-        Assert.Equal(-2862f, bottom.LocalPosition.Y);
+        Assert.Equal(-3193f, bottom.LocalPosition.Y);
         Assert.Equal(Numbers(0), Texts(score.bottomScoreUI));
 
         score.Move();
-        Assert.Equal(-2960f + 4000f, bottom.LocalPosition.Y);
-        Assert.Equal(Numbers(4000), Texts(score.bottomScoreUI));
+        Assert.Equal(-3360f + 4800f, bottom.LocalPosition.Y);
+        Assert.Equal(Numbers(4800), Texts(score.bottomScoreUI));
         Assert.True(score.nowUnderIsBottom);
 
-        // The top segment (from 1980) passes the line after 51 steps, at −3018, and lands 4000 higher.
-        for (var i = 0; i < 20; i++)
+        // The top segment (from 2380) passes the line after 35 steps, at −3465, and lands 4800 higher.
+        for (var i = 0; i < 14; i++)
         {
             score.Move();
         }
 
         Assert.True(score.nowUnderIsBottom);
         score.Move();
-        Assert.Equal(-3018f + 4000f, top.LocalPosition.Y);
-        Assert.Equal(Numbers(6000), Texts(score.topScoreUI));
+        Assert.Equal(-3465f + 4800f, top.LocalPosition.Y);
+        Assert.Equal(Numbers(7200), Texts(score.topScoreUI));
         Assert.False(score.nowUnderIsBottom);
-        Assert.Equal(Numbers(4000), Texts(score.bottomScoreUI));
+        Assert.Equal(Numbers(4800), Texts(score.bottomScoreUI));
     }
 }
