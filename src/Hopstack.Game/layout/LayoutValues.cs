@@ -12,4 +12,10 @@ public static class LayoutValues
 
     /// <summary>The size of the round menu buttons.</summary>
     public static Vector2 MenuButtonSize => new(140, 140);
+
+    /// <summary>The pause panel's frame.</summary>
+    public static Vector2 PausePanelSize => new(620, 520);
+
+    /// <summary>The pause panel's resume button.</summary>
+    public static Vector2 ResumeButtonSize => new(260, 260);
 }

@@ -56,8 +56,8 @@ public static class MainScreenLayout
         pause.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Pause");
         var pauseButton = pause.AddComponent<Button>();
         pauseButton.Shortcut = Key.Escape;
-        pauseButton.OnClick.AddListener(() => PauseManager.Instance?.Pause());
         menu.pause = pauseButton;
+        BuildPausePanel(engine, root, pauseButton);
 
         var mute = new SceneObject("Mute", root) { LocalPosition = LayoutValues.MuteButtonPosition };
         mute.SetSize(LayoutValues.MenuButtonSize);
@@ -69,6 +69,32 @@ public static class MainScreenLayout
         menu.normalSound = engine.Assets.LoadSprite("Texture/UI/Button/Sound");
         menu.muteSound = engine.Assets.LoadSprite("Texture/UI/Button/Mute");
         return menu;
+    }
+
+    private static void BuildPausePanel(Engine engine, SceneObject menuRoot, Button pauseButton)
+    {
+        var panel = new SceneObject("PausePanel", menuRoot);
+        panel.Stretch(Vector2.Zero);
+        var shade = panel.AddComponent<Image>();
+        shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
+        shade.Color = new Color(0.05f, 0.05f, 0.15f, 0.55f);
+        var frame = new SceneObject("Frame", panel);
+        frame.SetSize(LayoutValues.PausePanelSize);
+        var frameImage = frame.AddComponent<Image>();
+        frameImage.Sprite = engine.Assets.LoadSprite("Texture/UI/Panel");
+        frameImage.Border = new Vector4(60, 60, 60, 60);
+        var resume = new SceneObject("Resume", frame);
+        resume.SetSize(LayoutValues.ResumeButtonSize);
+        resume.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Play");
+        var resumeButton = resume.AddComponent<Button>();
+        resumeButton.Shortcut = Key.Escape;
+
+        var pausePanel = menuRoot.AddComponent<PausePanel>();
+        pausePanel.panel = panel;
+        pausePanel.pauseButton = pauseButton;
+        pauseButton.OnClick.AddListener(pausePanel.Open);
+        resumeButton.OnClick.AddListener(pausePanel.Resume);
+        panel.SetActive(false);
     }
 
     internal static void BuildPauseHub(Engine engine, SceneObject managers, SceneObject canvas, MenuManager menu)
