@@ -18,4 +18,10 @@ public static class LayoutValues
 
     /// <summary>The pause panel's resume button.</summary>
     public static Vector2 ResumeButtonSize => new(260, 260);
+
+    /// <summary>The result panel's score ink.</summary>
+    public static Color ResultScoreColor => new(0.3f, 0.2f, 0.52f);
+
+    /// <summary>The result panel's gold ink.</summary>
+    public static Color ResultGoldColor => new(0.86f, 0.47f, 0.05f);
 }

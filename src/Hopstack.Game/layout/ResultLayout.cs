@@ -16,13 +16,13 @@ public static class ResultLayout
         var record = new SceneObject("Record", panel) { LocalPosition = new Vector3(0, 360, 0) };
         var recordImage = record.AddComponent<Image>();
 
-        var score = Label(panel, "Score", new Vector3(0, 130, 0), new Vector2(760, 220), 170, new Color(1f, 0.97f, 0.85f));
+        var score = Label(panel, "Score", new Vector3(0, 130, 0), new Vector2(760, 220), 170, LayoutValues.ResultScoreColor);
 
         var goldRow = new SceneObject("GoldRow", panel) { LocalPosition = new Vector3(0, -80, 0) };
         var coin = new SceneObject("Coin", goldRow) { LocalPosition = new Vector3(-130, 0, 0) };
         coin.AddComponent<Image>().Sprite = assets.LoadSprite("Texture/UI/Gold");
         coin.SetSize(new Vector2(88, 88));
-        var gold = Label(goldRow, "Gold", new Vector3(60, 0, 0), new Vector2(320, 110), 84, new Color(1f, 0.85f, 0.3f));
+        var gold = Label(goldRow, "Gold", new Vector3(60, 0, 0), new Vector2(320, 110), 84, LayoutValues.ResultGoldColor);
         gold.Alignment = TextAlignment.MiddleLeft;
 
         var confetti = new SceneObject("Celebration", panel) { LocalPosition = new Vector3(0, 420, 0) };
@@ -105,7 +105,8 @@ public static class ResultLayout
         label.FontSize = fontSize;
         label.Bold = true;
         label.Color = color;
-        label.OutlineColor = new Color(0.12f, 0.1f, 0.25f, 1f);
+        // Dark ink with a white rim reads on the light panel and over the scenery alike.
+        label.OutlineColor = Color.White;
         return label;
     }
 
