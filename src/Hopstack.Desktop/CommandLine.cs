@@ -22,14 +22,17 @@ internal static class CommandLine
           --headless           no window, GPU or sound: run --frames frames at full speed
           --summary FILE       write the run's figures as JSON at exit
           --benchmark NAME     frame: our renderer against SpriteBatch on one scene;
+                               game: the same on the game screen, the demo player
+                               playing, on every background in turn;
                                empty: an empty window, the start-up baseline
+          --background N       with --benchmark game: only background N
           --autoplay           demo mode: the game plays itself
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
           --help               show this text
 
         """;
 
-    private static readonly string[] benchmarks = ["frame", "empty"];
+    private static readonly string[] benchmarks = ["frame", "game", "empty"];
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string? error)
@@ -47,13 +50,14 @@ internal static class CommandLine
                     "--data-dir" => options with { DataDir = DataFolder.Resolve(Value()) },
                     "--size" => WithSize(options, Value()),
                     "--fullscreen" => options with { Fullscreen = true },
-                    "--frames" => options with { Frames = PositiveInt(flag, Value()) },
+                    "--frames" => options with { Frames = AtLeast(1, flag, Value()) },
                     "--screenshot" => options with { Screenshot = Path.GetFullPath(Value()) },
                     "--fixed-clock" => options with { FixedClock = true },
                     "--seed" => options with { Seed = Int(flag, Value()) },
                     "--headless" => options with { Headless = true },
                     "--summary" => options with { Summary = Path.GetFullPath(Value()) },
                     "--benchmark" => options with { Benchmark = BenchmarkName(Value()) },
+                    "--background" => options with { Background = AtLeast(0, flag, Value()) },
                     "--autoplay" => options with { Autoplay = true },
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
                     "--help" or "-h" => options with { Help = true },
@@ -88,6 +92,11 @@ internal static class CommandLine
             return "--benchmark needs a window; it cannot go with --headless";
         }
 
+        if (options.Background is not null && options.Benchmark != "game")
+        {
+            return "--background goes with --benchmark game";
+        }
+
         return null;
     }
 
@@ -110,10 +119,10 @@ internal static class CommandLine
             ? n
             : throw new FormatException($"{flag} wants a whole number, not '{value}'");
 
-    private static int PositiveInt(string flag, string value)
+    private static int AtLeast(int least, string flag, string value)
     {
         var n = Int(flag, value);
-        return n >= 1 ? n : throw new FormatException($"{flag} wants a number of at least 1, not '{value}'");
+        return n >= least ? n : throw new FormatException($"{flag} wants a number of at least {least}, not '{value}'");
     }
 
     private static float Skill(string value) =>

@@ -26,7 +26,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
                 continue;
             }
 
-            if (TextureOf(item.Texture) is not { } texture)
+            if (TextureOf(item.Texture, device, batcher.White) is not { } texture)
             {
                 continue;
             }
@@ -42,13 +42,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
         DrawCalls = batcher.DrawCalls;
     }
 
-    /// <summary>The texture a sprite's handle names: none for plain colour, nothing for a picture that failed.</summary>
-    private Texture2D? TextureOf(object? native) => native switch
+    /// <summary>The texture a sprite's handle names: <paramref name="white"/> for plain colour, nothing for a picture that failed.</summary>
+    public static Texture2D? TextureOf(object? native, GraphicsDevice device, Texture2D white) => native switch
     {
-        null => batcher.White,
+        null => white,
         Texture2D texture => texture,
         DeferredPicture picture => picture.Texture(device),
-        _ => batcher.White,
+        _ => white,
     };
 
     public void Dispose()

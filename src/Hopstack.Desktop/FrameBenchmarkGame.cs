@@ -1,13 +1,10 @@
-using System.Diagnostics;
 using System.Globalization;
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Hopstack.Desktop;
 
@@ -33,21 +30,18 @@ internal sealed class FrameBenchmarkGame : Game
     private readonly SceneObject[] images = new SceneObject[ImageCount];
     private readonly (Vector2 Position, string Text, float Size)[] labels = new (Vector2, string, float)[LabelCount];
     private readonly Texture2D[] textures = new Texture2D[4];
-    private readonly Stopwatch clock = new();
-    private readonly double[] meanMs = new double[2];
-    private readonly double[] bytesPerFrame = new double[2];
+    private readonly BenchmarkMeter[] meters;
     private DrawListRenderer? renderer;
-    private SpriteBatch? spriteBatch;
+    private SpriteBatchRenderer? spriteBatch;
     private FontSet? fonts;
     private int phase;
     private int phaseFrame;
-    private long startBytes;
-    private double elapsedMs;
 
     public FrameBenchmarkGame(HostOptions options)
     {
         window = new HostWindow(this, options, vsync: false);
         measuredFrames = options.Frames ?? 600;
+        meters = [new BenchmarkMeter(WarmUpFrames, measuredFrames), new BenchmarkMeter(WarmUpFrames, measuredFrames)];
     }
 
     protected override void LoadContent()
@@ -60,28 +54,14 @@ internal sealed class FrameBenchmarkGame : Game
         fonts = FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), engine.Log);
         engine.Log.AddSink(DiagnosticLog.ConsoleSink);
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
-        spriteBatch = new SpriteBatch(GraphicsDevice);
+        spriteBatch = new SpriteBatchRenderer(GraphicsDevice);
         BuildScene();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (phaseFrame == WarmUpFrames)
+        if (meters[phase].Tick())
         {
-            startBytes = GC.GetAllocatedBytesForCurrentThread();
-            elapsedMs = 0;
-            clock.Restart();
-        }
-        else if (phaseFrame > WarmUpFrames)
-        {
-            elapsedMs += clock.Elapsed.TotalMilliseconds;
-            clock.Restart();
-        }
-
-        if (phaseFrame == WarmUpFrames + measuredFrames)
-        {
-            meanMs[phase] = elapsedMs / measuredFrames;
-            bytesPerFrame[phase] = (GC.GetAllocatedBytesForCurrentThread() - startBytes) / (double)measuredFrames;
             phase++;
             phaseFrame = 0;
             if (phase == 2)
@@ -179,24 +159,12 @@ internal sealed class FrameBenchmarkGame : Game
     private void DrawWithSpriteBatch(in Letterbox letterbox)
     {
         var batch = spriteBatch!;
-        GraphicsDevice.Viewport = new Viewport(0, 0, letterbox.WindowWidth, letterbox.WindowHeight);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Begin(letterbox);
         var time = phaseFrame / 60f;
         for (var i = 0; i < images.Length; i++)
         {
             var texture = textures[i % textures.Length];
-            var centre = letterbox.CanvasToWindow(ImagePosition(i, engine.CanvasSize));
-            var scale = imageSize * letterbox.Scale / new Vector2(texture.Width, texture.Height);
-            batch.Draw(
-                texture,
-                new XnaVector2(centre.X, centre.Y),
-                null,
-                XnaColor.White,
-                -Angle(i, time) * MathF.PI / 180f,
-                new XnaVector2(texture.Width / 2f, texture.Height / 2f),
-                new XnaVector2(scale.X, scale.Y),
-                SpriteEffects.None,
-                0);
+            batch.DrawPicture(texture, null, ImagePosition(i, engine.CanvasSize), imageSize, Angle(i, time) * MathF.PI / 180f, XnaColor.White);
         }
 
         var system = fonts!.Regular;
@@ -204,8 +172,7 @@ internal sealed class FrameBenchmarkGame : Game
         {
             foreach (var (position, text, size) in labels)
             {
-                var topLeft = letterbox.CanvasToWindow(position + new Vector2(-165, 45));
-                system.GetFont(MathF.Round(size * letterbox.Scale)).DrawText(batch, text, new XnaVector2(topLeft.X, topLeft.Y), XnaColor.White);
+                batch.DrawText(system.GetFont(MathF.Round(size * letterbox.Scale)), text, position + new Vector2(-165, 45), XnaColor.White);
             }
         }
 
@@ -233,13 +200,13 @@ internal sealed class FrameBenchmarkGame : Game
 
     private void Report()
     {
-        var ratio = meanMs[1] > 0 ? meanMs[0] / meanMs[1] : double.NaN;
+        var ratio = BenchmarkMeter.Ratio(meters[0], meters[1]);
         var letterbox = window.Letterbox(engine.CanvasSize);
         var lines = new[]
         {
             $"frame benchmark: {ImageCount} images on {textures.Length} textures, {LabelCount} texts, {letterbox.WindowWidth}x{letterbox.WindowHeight} window, {measuredFrames} frames each after {WarmUpFrames} warm-up",
-            $"  engine draw list:   {meanMs[0]:0.000} ms/frame, {bytesPerFrame[0]:0} bytes allocated/frame, {renderer!.DrawCalls} draw calls",
-            $"  SpriteBatch:        {meanMs[1]:0.000} ms/frame, {bytesPerFrame[1]:0} bytes allocated/frame",
+            $"  engine draw list:   {meters[0].Figures()}, {renderer!.DrawCalls} draw calls",
+            $"  SpriteBatch:        {meters[1].Figures()}",
             $"  ratio:              {ratio:0.000} (target <= 1.25)",
         };
         foreach (var line in lines)

@@ -35,8 +35,11 @@ internal sealed record HostOptions
     /// <summary>A JSON file the run's figures are written to at exit.</summary>
     public string? Summary { get; init; }
 
-    /// <summary>The benchmark to run instead of the game ("frame" or "empty").</summary>
+    /// <summary>The benchmark to run instead of the game ("frame", "game" or "empty").</summary>
     public string? Benchmark { get; init; }
+
+    /// <summary>The one background the game benchmark runs on; null runs every background of the table.</summary>
+    public int? Background { get; init; }
 
     /// <summary>Demo mode: the game plays itself.</summary>
     public bool Autoplay { get; init; }

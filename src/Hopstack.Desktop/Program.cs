@@ -71,6 +71,13 @@ internal static class Program
                     return 0;
                 }
 
+            case "game":
+                using (var benchmark = new GameBenchmarkGame(options))
+                {
+                    benchmark.Run();
+                    return benchmark.ExitCode;
+                }
+
             case "empty":
                 using (var empty = new EmptyWindowGame(options))
                 {

@@ -15,7 +15,13 @@ internal sealed class TextRenderer(FontSet fonts)
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     ];
 
+    /// <summary>The eight directions the outline's copies are offset in (font pixels, y down).</summary>
+    public static ReadOnlySpan<Vector2> OutlineDirections => outlineDirections;
+
     public TextLayoutCache Layouts { get; } = new();
+
+    /// <summary>How far, in font pixels, the outline's copies are offset for a font of <paramref name="pixelSize"/>.</summary>
+    public static float OutlineWidth(float pixelSize) => MathF.Max(1, pixelSize / 18);
 
     /// <summary>Draws <paramref name="text"/>; <paramref name="pixelsPerUnit"/> is window pixels per reference pixel.</summary>
     public void Draw(in DrawText text, QuadBatcher batcher, float pixelsPerUnit)
@@ -47,7 +53,7 @@ internal sealed class TextRenderer(FontSet fonts)
 
         var color = QuadBatcher.ToXna(text.Color);
         var outline = QuadBatcher.ToXna(text.OutlineColor);
-        var outlineWidth = MathF.Max(1, pixelSize / 18);
+        var outlineWidth = OutlineWidth(pixelSize);
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];

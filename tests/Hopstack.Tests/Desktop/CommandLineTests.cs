@@ -26,7 +26,9 @@ public sealed class CommandLineTests
     [InlineData("--frames wants a number of at least 1", "--frames", "0")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--seed wants a whole number", "--seed", "lucky")]
-    [InlineData("--benchmark wants one of frame, empty", "--benchmark", "disk")]
+    [InlineData("--benchmark wants one of frame, game, empty", "--benchmark", "disk")]
+    [InlineData("--background wants a number of at least 0", "--benchmark", "game", "--background", "-1")]
+    [InlineData("--background goes with --benchmark game", "--benchmark", "frame", "--background", "2")]
     [InlineData("--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "1.5")]
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
@@ -46,7 +48,8 @@ public sealed class CommandLineTests
     {
         var (code, _, _, options) = Run(
             "--data-dir", "/tmp/hop", "--size", "720x1280", "--fullscreen", "--frames", "120", "--screenshot", "/tmp/shot.png",
-            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75");
+            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--benchmark", "game",
+            "--background", "3");
 
         Assert.Equal(0, code);
         Assert.Equal(
@@ -54,6 +57,7 @@ public sealed class CommandLineTests
             {
                 DataDir = "/tmp/hop", Width = 720, Height = 1280, Fullscreen = true, Frames = 120, Screenshot = "/tmp/shot.png",
                 FixedClock = true, Seed = -7, Summary = "/tmp/summary.json", Autoplay = true, AutoplaySkill = 0.75f,
+                Benchmark = "game", Background = 3,
             },
             options);
     }
