@@ -338,8 +338,10 @@ public sealed class SceneObject
         }
 
         activeInHierarchy = now;
-        // Copies guard against callbacks that add or remove behaviours and children.
-        foreach (var behaviour in behaviours.ToArray())
+        // Copies guard against callbacks that add or remove behaviours and children; pooled, so switching an object
+        // on and off during play allocates nothing.
+        var ownBehaviours = ListPool<Behaviour>.RentCopy(behaviours);
+        foreach (var behaviour in ownBehaviours)
         {
             if (now)
             {
@@ -351,13 +353,17 @@ public sealed class SceneObject
             }
         }
 
-        foreach (var child in children.ToArray())
+        ListPool<Behaviour>.Return(ownBehaviours);
+        var ownChildren = ListPool<SceneObject>.RentCopy(children);
+        foreach (var child in ownChildren)
         {
             if (child.Parent == this)
             {
                 child.RefreshActive();
             }
         }
+
+        ListPool<SceneObject>.Return(ownChildren);
     }
 
     private void MarkLive()
