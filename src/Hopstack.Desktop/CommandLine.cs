@@ -25,7 +25,8 @@ internal static class CommandLine
                                game: the same on the game screen, the demo player
                                playing, on every background in turn;
                                empty: an empty window, the start-up baseline
-          --background N       with --benchmark game: only background N
+          --background N       rounds start on background N (demo mode and screenshots);
+                               with --benchmark game: only background N
           --autoplay           demo mode: the game plays itself
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
           --help               show this text
@@ -92,9 +93,9 @@ internal static class CommandLine
             return "--benchmark needs a window; it cannot go with --headless";
         }
 
-        if (options.Background is not null && options.Benchmark != "game")
+        if (options.Background is not null && options.Benchmark is not null && options.Benchmark != "game")
         {
-            return "--background goes with --benchmark game";
+            return "--background goes with a game run or --benchmark game";
         }
 
         return null;

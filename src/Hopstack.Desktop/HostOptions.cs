@@ -38,7 +38,7 @@ internal sealed record HostOptions
     /// <summary>The benchmark to run instead of the game ("frame", "game" or "empty").</summary>
     public string? Benchmark { get; init; }
 
-    /// <summary>The one background the game benchmark runs on; null runs every background of the table.</summary>
+    /// <summary>The background rounds start on (the game benchmark: the one it runs on; null: every background).</summary>
     public int? Background { get; init; }
 
     /// <summary>Demo mode: the game plays itself.</summary>

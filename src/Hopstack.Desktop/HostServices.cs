@@ -78,6 +78,11 @@ internal sealed class HostServices : IDisposable
             Engine.SummarySections["rounds"] = () => Autoplay.Rounds(engine);
         }
 
+        if (options.Background is { } background)
+        {
+            QuickStart.Configure(Engine, background);
+        }
+
         GameBoot.Configure(Engine);
         GameBoot.Start(Engine);
     }

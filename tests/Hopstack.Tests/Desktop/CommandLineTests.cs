@@ -28,7 +28,7 @@ public sealed class CommandLineTests
     [InlineData("--seed wants a whole number", "--seed", "lucky")]
     [InlineData("--benchmark wants one of frame, game, empty", "--benchmark", "disk")]
     [InlineData("--background wants a number of at least 0", "--benchmark", "game", "--background", "-1")]
-    [InlineData("--background goes with --benchmark game", "--benchmark", "frame", "--background", "2")]
+    [InlineData("--background goes with a game run or --benchmark game", "--benchmark", "frame", "--background", "2")]
     [InlineData("--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "1.5")]
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
