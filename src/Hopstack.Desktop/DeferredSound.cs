@@ -3,18 +3,22 @@ using Microsoft.Xna.Framework.Audio;
 namespace Hopstack.Desktop;
 
 /// <summary>
-/// A sound whose file is read on a worker from the moment it is loaded, and handed to OpenAL on the main thread the
-/// first time it plays, so loading a screen's sounds does not hold up its first frame. A file that turns out
-/// unreadable is reported once and stays silent.
+/// A sound handed to OpenAL on the main thread the first time it plays, so loading a screen's sounds does not hold up
+/// its first frame. A short sound's file is read on a worker from the moment it is loaded; a long one (a music loop)
+/// only when it first plays, so that loops a screen names but does not play yet weigh nothing at start-up. A file
+/// that turns out unreadable is reported once and stays silent.
 /// </summary>
 internal sealed class DeferredSound
 {
+    private const float ReadAheadSeconds = 3f;
+
     private readonly string name;
     private readonly string file;
     private readonly WaveHeader header;
     private readonly DiagnosticLog log;
     private Task<byte[]>? reading;
     private SoundEffect? effect;
+    private bool made;
 
     public DeferredSound(string name, string file, WaveHeader header, DiagnosticLog log)
     {
@@ -22,7 +26,10 @@ internal sealed class DeferredSound
         this.file = file;
         this.header = header;
         this.log = log;
-        reading = Task.Run(() => File.ReadAllBytes(file));
+        if (header.Duration <= ReadAheadSeconds)
+        {
+            reading = Task.Run(() => File.ReadAllBytes(file));
+        }
     }
 
     /// <summary>The sound effect, made on first use; null when its file could not be read.</summary>
@@ -30,14 +37,15 @@ internal sealed class DeferredSound
     {
         get
         {
-            if (reading is null)
+            if (made)
             {
                 return effect;
             }
 
+            made = true;
             try
             {
-                effect = Make(reading.GetAwaiter().GetResult());
+                effect = Make(reading?.GetAwaiter().GetResult() ?? File.ReadAllBytes(file));
                 effect.Name = name;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)

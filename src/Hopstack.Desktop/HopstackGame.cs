@@ -37,6 +37,7 @@ internal sealed class HopstackGame : Game
         window = new HostWindow(this, options, vsync: true);
         engine = new Engine(options.Seed);
         services = HostServices.Attach(engine, options);
+        GameWarmUp.Start();
         // The audio device opens and the faces are read on a worker while the window comes up (both are a good part
         // of start-up); their log lines wait for the main thread.
         startLog.AddSink(startLines.Add);

@@ -13,10 +13,14 @@ public static class BackgroundArt
         foreach (var theme in Themes)
         {
             var root = $"Texture/Background/{theme.Name}";
-            var sky = book.Add($"{root}/Sky", Theme.Width, Theme.ScreenHeight, theme.Sky);
-            var tile = book.Add($"{root}/{theme.TileLayer}", Theme.Width, Theme.ScreenHeight, theme.Tile);
-            var far = book.Add($"{root}/{theme.FarLayer}", Theme.Width, Theme.FarHeight, theme.Far);
-            var near = book.Add($"{root}/{theme.NearLayer}", Theme.Width, Theme.NearHeight, theme.Near);
+            var sky = Pic.Draw(Theme.Width, Theme.ScreenHeight, theme.Sky);
+            var tile = Pic.Draw(Theme.Width, Theme.ScreenHeight, theme.Tile);
+            var far = Pic.Draw(Theme.Width, Theme.FarHeight, theme.Far);
+            var near = Pic.Draw(Theme.Width, Theme.NearHeight, theme.Near);
+            book.Add($"{root}/Sky", Shrunk(sky, tiles: false));
+            book.Add($"{root}/{theme.TileLayer}", Shrunk(tile, tiles: true));
+            book.Add($"{root}/{theme.FarLayer}", Shrunk(far, tiles: false));
+            book.Add($"{root}/{theme.NearLayer}", Shrunk(near, tiles: false));
             var decor = new List<SKImage>();
             for (var i = 0; i < theme.DecorSizes.Length; i++)
             {
@@ -28,6 +32,24 @@ public static class BackgroundArt
             book.Add($"Texture/Background/Sprite/{theme.Name}", 360, 640, c => Miniature(c, sky, tile, far, near, decor));
         }
     }
+
+    /// <summary>
+    /// A layer as shipped: drawn at the canvas's size, stored at half of it. The game stretches each layer over its
+    /// place, and the default window shows the canvas at half scale, so the layers cost a quarter of the memory for no
+    /// loss there. A tiling layer is shrunk with its neighbours above and below, so the filter wraps across the seam.
+    /// </summary>
+    private static SKImage Shrunk(SKImage image, bool tiles) =>
+        Pic.Draw(image.Width / 2, image.Height / 2, c =>
+        {
+            var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
+            c.Scale(0.5f);
+            c.DrawImage(image, 0, 0, sampling);
+            if (tiles)
+            {
+                c.DrawImage(image, 0, -image.Height, sampling);
+                c.DrawImage(image, 0, image.Height, sampling);
+            }
+        });
 
     /// <summary>The theme as it looks when a game starts, a third of the size.</summary>
     private static void Miniature(SKCanvas c, SKImage sky, SKImage tile, SKImage far, SKImage near, List<SKImage> decor)
