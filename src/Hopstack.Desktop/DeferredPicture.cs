@@ -22,12 +22,17 @@ internal sealed class DeferredPicture
         this.name = name;
         this.file = file;
         this.log = log;
-        decoding = Task.Run(() =>
-        {
-            var image = DecodePremultiplied(file);
-            decoded(this);
-            return image;
-        });
+        // Rethrowing through GetResult keeps a decode's own exception rather than a wrapper around it.
+        decoding = PictureDecodes.Take(file).ContinueWith(
+            done =>
+            {
+                var image = done.GetAwaiter().GetResult();
+                decoded(this);
+                return image;
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 
     /// <summary>The texture, uploaded now if it was not yet; null when the file could not be decoded.</summary>

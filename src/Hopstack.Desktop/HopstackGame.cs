@@ -37,7 +37,7 @@ internal sealed class HopstackGame : Game
         window = new HostWindow(this, options, vsync: true);
         engine = new Engine(options.Seed);
         services = HostServices.Attach(engine, options);
-        GameWarmUp.Start();
+        GameWarmUp.Start(options.Background);
         // The audio device opens and the faces are read on a worker while the window comes up (both are a good part
         // of start-up); their log lines wait for the main thread.
         startLog.AddSink(startLines.Add);
@@ -85,6 +85,12 @@ internal sealed class HopstackGame : Game
         stats.Add(frameClock.Elapsed.TotalMilliseconds);
 
         frames++;
+        if (frames == 1)
+        {
+            // The first screen has taken what the warm-up decoded for it; anything left was not for this screen.
+            PictureDecodes.Forget();
+        }
+
         if (options.Frames is { } limit && frames >= limit)
         {
             if (options.Screenshot is not null)
