@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>The run of Perfect taps, shown as a number that rises with the character's jump and then disappears.</summary>
 public sealed class Combo : Behaviour
 {
@@ -16,7 +14,7 @@ public sealed class Combo : Behaviour
         SceneObject.LocalPosition = new Vector3(localPosition.X, localPosition.Y, 0f);
         localMove = Engine.Tweens.MoveLocal(SceneObject, new Vector3(localPosition.X, localPosition.Y + yMax, 0f), duration)
             .OnComplete(riseComplete);
-        LayoutText.SetText(showText, combo.ToString(CultureInfo.InvariantCulture));
+        LayoutText.SetText(showText, NumberText.Of(combo));
     }
 
     /// <inheritdoc />

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>
 /// The score, the height climbed, shown as a ruler beside the tower: two segments scroll down one block height per
 /// added block, and a segment that has left the ruler area jumps back above the other with the next numbers.
@@ -56,7 +54,7 @@ public sealed class Score : Behaviour
     {
         for (var k = 0; k < labels.Count; k++)
         {
-            LayoutText.SetText(labels[k], ((int)(first + 100f * k)).ToString(CultureInfo.InvariantCulture));
+            LayoutText.SetText(labels[k], NumberText.Of((int)(first + 100f * k)));
         }
     }
 
