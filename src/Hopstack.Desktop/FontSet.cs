@@ -23,8 +23,14 @@ internal sealed class FontSet : IDisposable
     /// <summary>The bold faces (the regular ones when there are none).</summary>
     public FontSystem? Bold { get; }
 
-    public static FontSet Load(string folder, DiagnosticLog log) =>
-        new(LoadSystem(folder, regularFiles, log), LoadSystem(folder, boldFiles, log));
+    public static FontSet Load(string folder, DiagnosticLog log)
+    {
+        var set = new FontSet(LoadSystem(folder, regularFiles, log), LoadSystem(folder, boldFiles, log));
+        // Measuring once on the loading worker compiles the glyph and layout code before the first frame needs it.
+        set.Regular?.GetFont(24).MeasureString("0123456789,.");
+        set.Bold?.GetFont(24).MeasureString("0123456789,.");
+        return set;
+    }
 
     public void Dispose()
     {
