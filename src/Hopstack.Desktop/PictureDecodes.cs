@@ -12,6 +12,10 @@ internal static class PictureDecodes
 {
     private static readonly ConcurrentDictionary<string, Lazy<Task<ImageResult>>> started = new();
 
+    // A few decodes at a time: each holds its inflated rows besides its pixels, so a screen's worth at once would
+    // lift the memory peak for little gain in time.
+    private static readonly SemaphoreSlim slots = new(4);
+
     /// <summary>Starts decoding <paramref name="file"/> on a worker unless that is already under way.</summary>
     public static void Start(string file) => started.GetOrAdd(file, Begin);
 
@@ -23,5 +27,16 @@ internal static class PictureDecodes
     public static void Forget() => started.Clear();
 
     private static Lazy<Task<ImageResult>> Begin(string file) =>
-        new(() => Task.Run(() => DeferredPicture.DecodePremultiplied(file)));
+        new(() => Task.Run(async () =>
+        {
+            await slots.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                return DeferredPicture.DecodePremultiplied(file);
+            }
+            finally
+            {
+                slots.Release();
+            }
+        }));
 }
