@@ -87,10 +87,9 @@ internal sealed class HostServices : IDisposable
         GameBoot.Start(Engine);
     }
 
-    /// <summary>Tells the game it is closing, then closes the store.</summary>
+    /// <summary>Closes the store.</summary>
     public void Dispose()
     {
-        Engine.NotifyQuitting();
         if (!storeReady)
         {
             // The store may still be opening on its worker; wait so it closes cleanly.

@@ -86,9 +86,6 @@ public sealed class Engine
     /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
     public event Action<bool>? FocusChanged;
 
-    /// <summary>Raised when the host is about to close, so the game can leave its state clean.</summary>
-    public event Action? Quitting;
-
     /// <summary>The tweens.</summary>
     public TweenManager Tweens { get; }
 
@@ -109,9 +106,6 @@ public sealed class Engine
 
     /// <summary>Tells the game that the window gained or lost the focus.</summary>
     public void NotifyFocus(bool focused) => FocusChanged?.Invoke(focused);
-
-    /// <summary>Tells the game that the host is closing.</summary>
-    public void NotifyQuitting() => Quitting?.Invoke();
 
     /// <summary>Makes this engine the current one on the calling thread.</summary>
     public void MakeCurrent() => current = this;
@@ -164,7 +158,7 @@ public sealed class Engine
         ActiveScreen = new Screen(name);
         screens.Add(ActiveScreen);
         screens.Add(PersistentScreen);
-        BuildScreen(build);
+        HoldActivation(build);
     }
 
     /// <summary>Starts loading a screen; it replaces the loaded screens at the first frame after activation is allowed.</summary>
@@ -198,22 +192,8 @@ public sealed class Engine
     /// </summary>
     public SceneObject Build(Func<SceneObject> build)
     {
-        buildDepth++;
-        SceneObject root;
-        try
-        {
-            root = build();
-        }
-        finally
-        {
-            buildDepth--;
-        }
-
-        if (buildDepth == 0)
-        {
-            WakeBuilt();
-        }
-
+        SceneObject root = null!;
+        HoldActivation(() => root = build());
         return root;
     }
 
@@ -369,13 +349,22 @@ public sealed class Engine
         overrides.GetOrAdd((type, method), key =>
             key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, [typeof(float)])?.DeclaringType != typeof(Behaviour));
 
-    private void BuildScreen(Action build)
+    private void HoldActivation(Action build)
     {
-        Build(() =>
+        buildDepth++;
+        try
         {
             build();
-            return ActiveScreen.Roots.Count > 0 ? ActiveScreen.Roots[0] : new SceneObject(this, "Empty");
-        });
+        }
+        finally
+        {
+            buildDepth--;
+        }
+
+        if (buildDepth == 0)
+        {
+            WakeBuilt();
+        }
     }
 
     private void WakeBuilt()

@@ -3,13 +3,10 @@ namespace Hopstack.Platform;
 /// <summary>The one seedable random source of the engine.</summary>
 public sealed class GameRandom
 {
-    private Random random;
+    private readonly Random random;
 
     /// <summary>Creates a source; without a seed it is seeded from the system.</summary>
     public GameRandom(int? seed = null) => random = seed is { } s ? new Random(s) : new Random();
-
-    /// <summary>Restarts the sequence from a seed.</summary>
-    public void Reseed(int seed) => random = new Random(seed);
 
     /// <summary>An integer in [min, max); <paramref name="min"/> when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);

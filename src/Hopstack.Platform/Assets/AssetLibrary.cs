@@ -13,6 +13,8 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly Dictionary<string, AudioClip?> clips = [];
     private readonly Dictionary<string, SkeletonData?> skeletons = [];
+    private static readonly string[] textExtensions = [".json", ".txt", string.Empty];
+
     private readonly Dictionary<string, Template> templates = [];
     private readonly DiagnosticLog log;
 
@@ -49,7 +51,7 @@ public sealed class AssetLibrary
     /// <summary>The text resource at <paramref name="path"/> ("path.json", "path.txt" or the exact file); null when missing.</summary>
     public string? LoadText(string path)
     {
-        foreach (var extension in new[] { ".json", ".txt", string.Empty })
+        foreach (var extension in textExtensions)
         {
             var file = FileFor(path, extension);
             if (File.Exists(file))

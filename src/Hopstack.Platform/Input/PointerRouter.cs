@@ -35,10 +35,6 @@ public static class PointerRouter
         }
     }
 
-    /// <summary>The topmost clickable, active button whose rectangle holds <paramref name="point"/>, or null.</summary>
-    public static Button? ButtonAt(Engine engine, Vector2 point) =>
-        Topmost<Button>(engine, b => b.Interactable && ElementGeometry.Contains(b.SceneObject, point));
-
     /// <summary>The last behaviour in drawing order (the topmost) that is active, enabled and accepted, or null.</summary>
     private static T? Topmost<T>(Engine engine, Func<T, bool> accept) where T : Behaviour
     {

@@ -132,9 +132,6 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>Index among the parent's children (or the screen's roots).</summary>
-    public int SiblingIndex => Parent is null ? ownScreen?.Roots.IndexOf(this) ?? -1 : Parent.children.IndexOf(this);
-
     /// <summary>Moves this object to the end of its siblings, so it draws on top of them.</summary>
     public void SetAsLastSibling()
     {
@@ -256,33 +253,6 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Finds a descendant by its path of names separated by '/', or null.</summary>
-    public SceneObject? Find(string path)
-    {
-        var current = this;
-        foreach (var part in path.Split('/'))
-        {
-            SceneObject? next = null;
-            foreach (var child in current.children)
-            {
-                if (child.Name == part)
-                {
-                    next = child;
-                    break;
-                }
-            }
-
-            if (next is null)
-            {
-                return null;
-            }
-
-            current = next;
-        }
-
-        return current;
-    }
-
     /// <summary>Destroys the object and everything below it at once; each behaviour gets its destroy callback once.</summary>
     public void Destroy()
     {
@@ -321,7 +291,8 @@ public sealed class SceneObject
         }
 
         live = true;
-        foreach (var child in children.ToArray())
+        // Marking runs no callbacks, so the list cannot change under it.
+        foreach (var child in children)
         {
             child.MarkLive();
         }
@@ -377,15 +348,19 @@ public sealed class SceneObject
 
     private void MarkDestroyed()
     {
-        foreach (var child in children.ToArray())
+        // Destroy callbacks may add or remove objects; walk pooled copies, as switching on and off does.
+        var ownChildren = ListPool<SceneObject>.RentCopy(children);
+        foreach (var child in ownChildren)
         {
             child.MarkDestroyed();
         }
 
+        ListPool<SceneObject>.Return(ownChildren);
         var wasActive = activeInHierarchy;
         IsDestroyed = true;
         activeInHierarchy = false;
-        foreach (var behaviour in behaviours.ToArray())
+        var ownBehaviours = ListPool<Behaviour>.RentCopy(behaviours);
+        foreach (var behaviour in ownBehaviours)
         {
             if (wasActive)
             {
@@ -394,6 +369,8 @@ public sealed class SceneObject
 
             Engine.DestroyBehaviour(behaviour);
         }
+
+        ListPool<Behaviour>.Return(ownBehaviours);
     }
 
     private void Detach()

@@ -12,9 +12,6 @@ public sealed class Button : Behaviour
     /// <summary>A key that presses this button while it is clickable (Escape for pause and close buttons).</summary>
     public Key Shortcut { get; set; }
 
-    /// <summary>The game time of the last accepted press, for a pressed look; negative before the first.</summary>
-    public double LastPressTime { get; private set; } = -1;
-
     /// <summary>Presses the button: runs its listeners when it is clickable and active.</summary>
     public void Press()
     {
@@ -23,7 +20,6 @@ public sealed class Button : Behaviour
             return;
         }
 
-        LastPressTime = Engine.Time.Total;
         OnClick.Invoke();
     }
 }

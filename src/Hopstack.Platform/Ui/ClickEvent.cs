@@ -14,9 +14,6 @@ public sealed class ClickEvent
     /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => listeners = null;
 
-    /// <summary>True when at least one listener is present.</summary>
-    public bool HasListeners => listeners is not null;
-
     /// <summary>Runs every listener.</summary>
     public void Invoke() => listeners?.Invoke();
 }
