@@ -23,7 +23,7 @@ internal sealed class DeferredPicture
         this.file = file;
         this.log = log;
         // Rethrowing through GetResult keeps a decode's own exception rather than a wrapper around it.
-        decoding = PictureDecodes.Take(file).ContinueWith(
+        decoding = PictureDecodes.Start(file).ContinueWith(
             done =>
             {
                 var image = done.GetAwaiter().GetResult();

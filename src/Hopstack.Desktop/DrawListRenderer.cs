@@ -12,6 +12,25 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>
+    /// Draws one invisible quad, so that the driver builds the quad shader now rather than in the first frame (the
+    /// software rasteriser takes a good part of a frame for it).
+    /// </summary>
+    public void WarmUp()
+    {
+        // A canvas unit or so of the window, in no colour at all.
+        batcher.Begin(new Vector2(1000, 1000));
+        Span<DrawVertex> corners =
+        [
+            new(new Vector2(0, 0), new Vector2(0, 1), default),
+            new(new Vector2(1, 0), new Vector2(1, 1), default),
+            new(new Vector2(1, 1), new Vector2(1, 0), default),
+            new(new Vector2(0, 1), new Vector2(0, 0), default),
+        ];
+        batcher.Add(batcher.White, corners);
+        batcher.Flush();
+    }
+
     public void Draw(DrawList list, in Letterbox letterbox)
     {
         device.Viewport = new Viewport(letterbox.ViewportX, letterbox.ViewportY, letterbox.ViewportWidth, letterbox.ViewportHeight);

@@ -26,9 +26,7 @@ internal sealed class GameBenchmarkGame : Game
     private DrawListRenderer? renderer;
     private SpriteBatchRenderer? spriteBatch;
     private FontSet? fonts;
-    private Engine? engine;
-    private HostServices? services;
-    private MonoGameAssetDecoder? decoder;
+    private BootedGame? game;
     private int run;
 
     public GameBenchmarkGame(HostOptions options)
@@ -55,7 +53,7 @@ internal sealed class GameBenchmarkGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (engine is null)
+        if (game is null)
         {
             return;
         }
@@ -63,27 +61,27 @@ internal sealed class GameBenchmarkGame : Game
         if (sides[run % 2].Tick())
         {
             FinishRun();
-            if (engine is null)
+            if (game is null)
             {
                 return;
             }
         }
 
-        engine.Step(1f / 60f);
+        game.Engine.Step(1f / 60f);
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (engine is null)
+        if (game is null)
         {
             return;
         }
 
-        decoder!.UploadDecoded();
+        game.Decoder.UploadDecoded(GraphicsDevice, TimeSpan.MaxValue);
         window.ClearBars();
-        var letterbox = window.Letterbox(engine.CanvasSize);
-        DrawListBuilder.Build(engine, drawList);
+        var letterbox = window.Letterbox(game.Engine.CanvasSize);
+        DrawListBuilder.Build(game.Engine, drawList);
         if (OurSide)
         {
             renderer!.Draw(drawList, letterbox);
@@ -119,21 +117,14 @@ internal sealed class GameBenchmarkGame : Game
     /// <summary>Boots the game for the next run on its own data folder and sets its rounds on that run's background.</summary>
     private void StartRun()
     {
-        var booted = new Engine(options.Seed);
-        engine = booted;
-        services = HostServices.Attach(booted, options with { DataDir = Path.Combine(dataRoot.FullName, "run" + run) });
-        services.AwaitStore();
-        booted.Audio = AudioStartup.Open(() => AudioStartup.OpenMonoGame(booted.Log), booted.Log);
-        decoder = new MonoGameAssetDecoder(GraphicsDevice, booted.Audio.IsAudible, booted.Log);
-        booted.Assets = new AssetLibrary(AssetLibrary.DefaultRoot, decoder, booted.Log);
-        services.StartGame();
+        game = BootedGame.Boot(options with { DataDir = Path.Combine(dataRoot.FullName, "run" + run) });
         // The first round is set up on the first step, so the background can still be chosen here.
         if (backgrounds.Count == 0 && !ReadBackgrounds())
         {
             return;
         }
 
-        QuickStart.Configure(booted, backgrounds[run / 2].Id);
+        QuickStart.Configure(game.Engine, backgrounds[run / 2].Id);
         sides[run % 2] = new BenchmarkMeter(WarmUpFrames, measuredFrames);
         if (run == 0)
         {
@@ -201,8 +192,7 @@ internal sealed class GameBenchmarkGame : Game
     /// <summary>Lets the run's game close its store; its engine is dropped with its scene.</summary>
     private void CloseRun()
     {
-        services?.Dispose();
-        services = null;
-        engine = null;
+        game?.Dispose();
+        game = null;
     }
 }

@@ -26,8 +26,8 @@ internal sealed class HostServices : IDisposable
 
     /// <summary>
     /// Attaches the log sinks and the link opener to <paramref name="engine"/> and starts opening the store. The store
-    /// opens on a worker while the window comes up (it is a good part of start-up); nothing else may write to the log
-    /// until <see cref="AwaitStore"/> has taken the store over.
+    /// opens on a worker (it is a good part of start-up) while the game starts: the engine's store waits for it at the
+    /// game's first read.
     /// </summary>
     public static HostServices Attach(Engine engine, HostOptions options)
     {
@@ -44,11 +44,20 @@ internal sealed class HostServices : IDisposable
 
         engine.OpenLink = url => OpenLink(engine.Log, url);
         engine.DeviceLanguage = LocaleLanguage.FromEnvironment();
-        return new HostServices(engine, options, Task.Run(() => OpenProfile(options.DataDir, engine.Log)));
+        var opening = Task.Run(() => OpenProfile(options.DataDir, engine.Log));
+        engine.Store = new PendingKeyValueStore(opening.ContinueWith(
+            opened => (IKeyValueStore?)opened.Result.Profile?.Store,
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default));
+        return new HostServices(engine, options, opening);
     }
 
-    /// <summary>Waits for the store and puts it in place; from then on the log is the main thread's alone.</summary>
-    public void AwaitStore()
+    /// <summary>
+    /// Waits for the store and puts it in place; throws <see cref="ProfileUnavailableException"/> when it could not be
+    /// opened.
+    /// </summary>
+    private void AwaitStore()
     {
         if (storeReady)
         {
@@ -67,10 +76,12 @@ internal sealed class HostServices : IDisposable
         }
     }
 
-    /// <summary>Puts the store in place, sets up the demo player, registers the game's screens and opens the first one.</summary>
+    /// <summary>
+    /// Sets up the demo player, registers the game's screens and opens the first one, then puts the store in place
+    /// (see <see cref="AwaitStore"/>).
+    /// </summary>
     public void StartGame()
     {
-        AwaitStore();
         Autoplay.Configure(Engine, options.Autoplay, options.AutoplaySkill ?? 0.5f, options.Seed ?? 0);
         if (options.Autoplay)
         {
@@ -85,6 +96,7 @@ internal sealed class HostServices : IDisposable
 
         GameBoot.Configure(Engine);
         GameBoot.Start(Engine);
+        AwaitStore();
     }
 
     /// <summary>Closes the store.</summary>

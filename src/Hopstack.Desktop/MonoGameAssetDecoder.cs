@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Hopstack.Desktop;
@@ -6,12 +7,12 @@ namespace Hopstack.Desktop;
 /// <summary>
 /// Loads pictures and sounds without holding up the main thread: a file's header is checked at once (a bad one is
 /// reported as unreadable data naming the file) and its contents are read on a worker, to become a texture (colour
-/// premultiplied by alpha) or a MonoGame sound effect on the main thread. Without an audio device, sounds keep only
-/// their length.
+/// premultiplied by alpha) or a MonoGame sound effect on the main thread. Nothing here needs the GPU until the
+/// upload, so a game can load its first screen before its window has a device. Without an audio device, sounds keep
+/// only their length.
 /// </summary>
 internal sealed class MonoGameAssetDecoder : IAssetDecoder
 {
-    private readonly GraphicsDevice device;
     private readonly bool audible;
     private readonly DiagnosticLog log;
 
@@ -19,9 +20,8 @@ internal sealed class MonoGameAssetDecoder : IAssetDecoder
     private readonly ConcurrentQueue<DeferredPicture> decoded = new();
     private readonly Action<DeferredPicture> onDecoded;
 
-    public MonoGameAssetDecoder(GraphicsDevice device, bool audible, DiagnosticLog log)
+    public MonoGameAssetDecoder(bool audible, DiagnosticLog log)
     {
-        this.device = device;
         this.audible = audible;
         this.log = log;
         onDecoded = decoded.Enqueue;
@@ -33,10 +33,14 @@ internal sealed class MonoGameAssetDecoder : IAssetDecoder
         return new Sprite(name, size.Width, size.Height, new DeferredPicture(name, file, log, onDecoded));
     }
 
-    /// <summary>Puts the pictures decoded since the last call on the GPU (main thread, once a frame).</summary>
-    public void UploadDecoded()
+    /// <summary>
+    /// Puts pictures decoded since the last call on the GPU (main thread, once a frame) until <paramref name="budget"/>
+    /// is spent; the rest wait for the next call, or go up when first drawn.
+    /// </summary>
+    public void UploadDecoded(GraphicsDevice device, TimeSpan budget)
     {
-        while (decoded.TryDequeue(out var picture))
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < budget && decoded.TryDequeue(out var picture))
         {
             picture.Texture(device);
         }

@@ -92,7 +92,7 @@ internal static class Program
         }
 
         RecordStartUp(options.DataDir);
-        using var game = new HopstackGame(options);
+        using var game = new HopstackGame(options, HopstackGame.BootInBackground(options));
         game.Run();
         return 0;
     }

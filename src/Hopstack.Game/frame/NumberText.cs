@@ -3,8 +3,8 @@ using System.Globalization;
 
 /// <summary>
 /// Whole numbers as plain decimal text, each made once: the combo count and the ruler's heights repeat round after
-/// round, so after the first rounds showing them allocates nothing. Shared by every engine of the process (the
-/// start-up warm-up runs one on another thread), hence the concurrent table.
+/// round, so after the first rounds showing them allocates nothing. Shared by every engine of the process (tests run
+/// several side by side, and the window boots its game on a worker), hence the concurrent table.
 /// </summary>
 public static class NumberText
 {

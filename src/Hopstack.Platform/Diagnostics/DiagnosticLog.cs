@@ -1,29 +1,45 @@
 namespace Hopstack.Platform;
 
-/// <summary>The development log: every line goes to each attached sink (console, file, a test's list).</summary>
+/// <summary>
+/// The development log: every line goes to each attached sink (console, file, a test's list). Any thread may write:
+/// start-up work on workers reports into the same log, a line at a time.
+/// </summary>
 public sealed class DiagnosticLog
 {
+    private readonly Lock gate = new();
     private readonly List<Action<string>> sinks = [];
     private readonly HashSet<string> onceKeys = [];
 
     /// <summary>Adds a sink that receives every later line.</summary>
-    public void AddSink(Action<string> sink) => sinks.Add(sink);
+    public void AddSink(Action<string> sink)
+    {
+        lock (gate)
+        {
+            sinks.Add(sink);
+        }
+    }
 
     /// <summary>Writes one line.</summary>
     public void Write(string line)
     {
-        foreach (var sink in sinks)
+        lock (gate)
         {
-            sink(line);
+            foreach (var sink in sinks)
+            {
+                sink(line);
+            }
         }
     }
 
     /// <summary>Writes a line only the first time <paramref name="key"/> is seen, so a repeated fault is reported once.</summary>
     public void WriteOnce(string key, string line)
     {
-        if (onceKeys.Add(key))
+        lock (gate)
         {
-            Write(line);
+            if (onceKeys.Add(key))
+            {
+                Write(line);
+            }
         }
     }
 

@@ -2,8 +2,11 @@ namespace Hopstack.Tests.Desktop;
 
 public sealed class SecondCopyTests
 {
-    [Fact]
-    public async Task ASecondCopyOnTheSameDataFolderIsRefusedWithAMessage()
+    // The window boots its game on a worker while the window comes up, so the refusal has to travel back from there.
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--fixed-clock")]
+    public async Task ASecondCopyOnTheSameDataFolderIsRefusedWithAMessage(string mode)
     {
         var folder = Directory.CreateTempSubdirectory("hopstack-second-").FullName;
         try
@@ -12,10 +15,11 @@ public sealed class SecondCopyTests
             using (held)
             {
                 var (exitCode, output) = await GameProcess.RunAsync(
-                    TimeSpan.FromMinutes(1), "--headless", "--frames", "10", "--data-dir", folder);
+                    TimeSpan.FromMinutes(1), mode, "--frames", "10", "--data-dir", folder);
 
-                Assert.Equal(1, exitCode);
+                Assert.True(exitCode == 1, $"exit code {exitCode}\n{output}");
                 Assert.Contains("Another copy of the game is already running", output);
+                Assert.DoesNotContain("Unhandled exception", output);
             }
         }
         finally
