@@ -44,6 +44,21 @@ internal sealed class HostWindow
         }
     }
 
+    /// <summary>
+    /// Why no window can open here, or null when one can: on Linux without an X or Wayland display SDL falls back to
+    /// drawing off screen, and the game would run where nobody sees it. <paramref name="environment"/> reads a
+    /// variable (null when unset); SDL_VIDEODRIVER names a driver on purpose and is taken at its word.
+    /// </summary>
+    public static string? MissingDisplay(bool linux, Func<string, string?> environment)
+    {
+        if (!linux || new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.Any(name => !string.IsNullOrEmpty(environment(name))))
+        {
+            return null;
+        }
+
+        return "there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); start the game from a desktop session, or run it with --headless";
+    }
+
     /// <summary>The canvas fitted into the back buffer.</summary>
     public Letterbox Letterbox(Vector2 canvasSize)
     {

@@ -49,6 +49,12 @@ internal static class Program
 
     private static int Launch(HostOptions options)
     {
+        if (!options.Headless && HostWindow.MissingDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) is { } reason)
+        {
+            Console.Error.WriteLine($"Hopstack: {reason}");
+            return 1;
+        }
+
         try
         {
             return LaunchGame(options);

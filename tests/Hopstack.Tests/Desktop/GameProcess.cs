@@ -17,9 +17,18 @@ internal static class GameProcess
     }
 
     /// <summary>Runs the game with <paramref name="arguments"/>; fails the test when it does not quit in time.</summary>
-    public static async Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, params string[] arguments)
+    public static Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, params string[] arguments) =>
+        RunAsync(limit, [], arguments);
+
+    /// <summary>As <see cref="RunAsync(TimeSpan, string[])"/>, with <paramref name="unset"/> taken out of the game's environment.</summary>
+    public static async Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, string[] unset, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var name in unset)
+        {
+            start.Environment.Remove(name);
+        }
+
         start.ArgumentList.Add(Assembly);
         foreach (var argument in arguments)
         {
