@@ -7,16 +7,16 @@ namespace Hopstack.Desktop;
 /// </summary>
 internal sealed class BootedGame : IDisposable
 {
+    private readonly HostServices services;
+
     private BootedGame(Engine engine, HostServices services, MonoGameAssetDecoder decoder)
     {
         Engine = engine;
-        Services = services;
+        this.services = services;
         Decoder = decoder;
     }
 
     public Engine Engine { get; }
-
-    public HostServices Services { get; }
 
     /// <summary>The loader whose decoded pictures the window puts on the GPU.</summary>
     public MonoGameAssetDecoder Decoder { get; }
@@ -46,5 +46,5 @@ internal sealed class BootedGame : IDisposable
     }
 
     /// <summary>Closes the store.</summary>
-    public void Dispose() => Services.Dispose();
+    public void Dispose() => services.Dispose();
 }

@@ -42,7 +42,7 @@ internal sealed class HopstackGame : Game
         this.options = options;
         this.booting = booting;
         window = new HostWindow(this, options, vsync: true);
-        // The faces are read on a worker too; their log lines wait for the main thread.
+        // The faces are read on a worker too; their log lines wait until the booted game's log takes them.
         fontLog.AddSink(fontLines.Add);
         loadingFonts = Task.Run(() => FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), fontLog));
         Exiting += (_, _) => Close();
