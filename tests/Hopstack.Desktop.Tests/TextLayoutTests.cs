@@ -1,7 +1,7 @@
 using FontStashSharp;
 using Hopstack.Desktop;
 
-namespace Hopstack.Tests.Desktop;
+namespace Hopstack.Desktop.Tests;
 
 public sealed class TextLayoutTests : IDisposable
 {

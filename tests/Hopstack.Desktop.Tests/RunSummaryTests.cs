@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Hopstack.Desktop;
 
-namespace Hopstack.Tests.Desktop;
+namespace Hopstack.Desktop.Tests;
 
 public sealed class RunSummaryTests
 {

@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Hopstack.Tests.Desktop;
+namespace Hopstack.Desktop.Tests;
 
 /// <summary>Runs the built game in a real window under the current X display and looks at its last frame.</summary>
 public sealed class WindowSmokeTests

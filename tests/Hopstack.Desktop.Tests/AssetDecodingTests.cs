@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Hopstack.Desktop;
 
-namespace Hopstack.Tests.Desktop;
+namespace Hopstack.Desktop.Tests;
 
 public sealed class AssetDecodingTests : IDisposable
 {

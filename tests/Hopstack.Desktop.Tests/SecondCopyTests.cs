@@ -1,4 +1,4 @@
-namespace Hopstack.Tests.Desktop;
+namespace Hopstack.Desktop.Tests;
 
 public sealed class SecondCopyTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Hopstack.Tests.Desktop;
+namespace Hopstack.Desktop.Tests;
 
 /// <summary>Runs the built game as its own process, as a player's shell would.</summary>
 internal static class GameProcess

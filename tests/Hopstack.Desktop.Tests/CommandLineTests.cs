@@ -1,6 +1,6 @@
 using Hopstack.Desktop;
 
-namespace Hopstack.Tests.Desktop;
+namespace Hopstack.Desktop.Tests;
 
 public sealed class CommandLineTests
 {

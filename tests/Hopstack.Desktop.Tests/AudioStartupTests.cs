@@ -1,7 +1,7 @@
 using Hopstack.Desktop;
 using Microsoft.Xna.Framework.Audio;
 
-namespace Hopstack.Tests.Desktop;
+namespace Hopstack.Desktop.Tests;
 
 public sealed class AudioStartupTests
 {
