@@ -1,0 +1,133 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using Hopstack.Desktop;
+
+namespace Hopstack.Desktop.Tests;
+
+public sealed class AssetDecodingTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("hopstack-decode-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void PicturesArePremultipliedSoTransparentEdgesCarryNoColour()
+    {
+        var file = Path.Combine(folder, "edge.png");
+        // Opaque orange, half-transparent orange, and a fully transparent pixel whose colour is white.
+        WritePng(file, 3, 1, [255, 128, 0, 255, 255, 128, 0, 128, 255, 255, 255, 0]);
+
+        var image = DeferredPicture.DecodePremultiplied(file);
+
+        Assert.Equal((3, 1), (image.Width, image.Height));
+        Assert.Equal([255, 128, 0, 255, 128, 64, 0, 128, 0, 0, 0, 0], image.Data);
+    }
+
+    [Fact]
+    public void ADamagedPictureIsUnreadableData()
+    {
+        var file = Path.Combine(folder, "broken.png");
+        WritePng(file, 4, 4, new byte[64]);
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, bytes[..40]);
+
+        Assert.Throws<InvalidDataException>(() => DeferredPicture.DecodePremultiplied(file));
+    }
+
+    [Theory]
+    [InlineData(11025, 11025, 0.5)]
+    // A file cut short plays what it holds.
+    [InlineData(11025, 5000, 5000 / 22050.0)]
+    public void SoundsBecomeEffectsOfTheirSamplesPastOtherChunks(int claimedFrames, int presentFrames, double seconds)
+    {
+        var log = new DiagnosticLog();
+        Assert.True(AudioStartup.Open(() => AudioStartup.OpenMonoGame(log), log).IsAudible, "No audio output: run the tests with ./test.sh, which sets ALSOFT_DRIVERS=null.");
+        var file = Path.Combine(folder, "jump.wav");
+        WriteStereoWave(file, 22050, claimedFrames, presentFrames);
+
+        var sound = new DeferredSound("Sound/Jump/Test", file, WaveHeader.Read(file), log);
+
+        Assert.NotNull(sound.Effect);
+        Assert.Equal(seconds, sound.Effect!.Duration.TotalSeconds, 2);
+        Assert.Same(sound.Effect, sound.Effect);
+    }
+
+    /// <summary>A 16-bit stereo WAV with a LIST chunk before its samples, claiming more frames than it may hold.</summary>
+    private static void WriteStereoWave(string file, int rate, int claimedFrames, int presentFrames)
+    {
+        using var writer = new BinaryWriter(File.Create(file));
+        writer.Write("RIFF"u8);
+        writer.Write(0);
+        writer.Write("WAVE"u8);
+        writer.Write("fmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)2);
+        writer.Write(rate);
+        writer.Write(rate * 4);
+        writer.Write((short)4);
+        writer.Write((short)16);
+        writer.Write("LIST"u8);
+        writer.Write(5);
+        writer.Write("INFOx\0"u8);
+        writer.Write("data"u8);
+        writer.Write(claimedFrames * 4);
+        for (var i = 0; i < presentFrames; i++)
+        {
+            var sample = (short)(8000 * Math.Sin(i * 0.1));
+            writer.Write(sample);
+            writer.Write(sample);
+        }
+    }
+
+    /// <summary>An RGBA PNG without filtering, as small as the format allows.</summary>
+    private static void WritePng(string file, int width, int height, byte[] rgba)
+    {
+        using var output = File.Create(file);
+        output.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 6;
+        Chunk(output, "IHDR", header);
+        using var pixels = new MemoryStream();
+        using (var zlib = new ZLibStream(pixels, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            for (var y = 0; y < height; y++)
+            {
+                zlib.WriteByte(0);
+                zlib.Write(rgba, y * width * 4, width * 4);
+            }
+        }
+
+        Chunk(output, "IDAT", pixels.ToArray());
+        Chunk(output, "IEND", []);
+    }
+
+    private static void Chunk(Stream output, string type, byte[] data)
+    {
+        Span<byte> word = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        output.Write(word);
+        var typed = System.Text.Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
+        output.Write(typed);
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32(typed));
+        output.Write(word);
+    }
+
+    private static uint Crc32(byte[] data)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in data)
+        {
+            crc ^= b;
+            for (var k = 0; k < 8; k++)
+            {
+                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+            }
+        }
+
+        return ~crc;
+    }
+}

@@ -1,0 +1,85 @@
+using Hopstack.Desktop;
+
+namespace Hopstack.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void HelpPrintsTheUsageAndSucceeds()
+    {
+        var (code, stdout, stderr, launched) = Run("--help");
+
+        Assert.Equal(0, code);
+        Assert.Contains("--data-dir DIR", stdout);
+        Assert.Contains("demo mode", stdout);
+        Assert.Equal("", stderr);
+        Assert.Null(launched);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--turbo'", "--turbo")]
+    [InlineData("--size wants", "--size", "540")]
+    [InlineData("--size wants", "--size", "0x960")]
+    [InlineData("--size wants", "--size", "wide x tall")]
+    [InlineData("--size wants", "--size", "540x-960")]
+    [InlineData("--size wants", "--size", "540x960x2")]
+    [InlineData("--frames wants a number of at least 1", "--frames", "0")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--seed wants a whole number", "--seed", "lucky")]
+    [InlineData("--benchmark wants one of frame, game, empty", "--benchmark", "disk")]
+    [InlineData("--background wants a number of at least 0", "--benchmark", "game", "--background", "-1")]
+    [InlineData("--background goes with a game run or --benchmark game", "--benchmark", "frame", "--background", "2")]
+    [InlineData("--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "1.5")]
+    [InlineData("--headless needs --frames", "--headless")]
+    [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
+    public void ABadCommandLineExitsWithTwoAndTheUsageOnStandardError(string message, params string[] args)
+    {
+        var (code, stdout, stderr, launched) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, stderr);
+        Assert.Contains("Usage: Hopstack", stderr);
+        Assert.Equal("", stdout);
+        Assert.Null(launched);
+    }
+
+    [Fact]
+    public void EveryOptionReachesTheLaunch()
+    {
+        var (code, _, _, options) = Run(
+            "--data-dir", "/tmp/hop", "--size", "720x1280", "--fullscreen", "--frames", "120", "--screenshot", "/tmp/shot.png",
+            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--benchmark", "game",
+            "--background", "3");
+
+        Assert.Equal(0, code);
+        Assert.Equal(
+            new HostOptions
+            {
+                DataDir = "/tmp/hop", Width = 720, Height = 1280, Fullscreen = true, Frames = 120, Screenshot = "/tmp/shot.png",
+                FixedClock = true, Seed = -7, Summary = "/tmp/summary.json", Autoplay = true, AutoplaySkill = 0.75f,
+                Benchmark = "game", Background = 3,
+            },
+            options);
+    }
+
+    [Fact]
+    public void WithoutFlagsTheGameOpensPortraitInThePerUserDataFolder()
+    {
+        var (_, _, _, options) = Run();
+
+        Assert.Equal((DataFolder.Default, 540, 960, false, null), (options!.DataDir, options.Width, options.Height, options.Headless, options.Frames));
+    }
+
+    private static (int Code, string Stdout, string Stderr, HostOptions? Launched) Run(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        HostOptions? launched = null;
+        var code = Program.Run(args, stdout, stderr, options =>
+        {
+            launched = options;
+            return 0;
+        });
+        return (code, stdout.ToString(), stderr.ToString(), launched);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Hopstack.Desktop;
+
+namespace Hopstack.Desktop.Tests;
+
+public sealed class RunSummaryTests
+{
+    private sealed record Figures(int HitCount, string BestLine);
+
+    [Fact]
+    public void AHeadlessRunWritesItsFiguresAndTheEnginesSections()
+    {
+        var folder = Directory.CreateTempSubdirectory("hopstack-summary-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "summary.json");
+            var options = new HostOptions { DataDir = folder, Headless = true, Frames = 30, Seed = 3, Summary = file };
+
+            Assert.Equal(0, HeadlessRun.Run(options));
+
+            using var json = JsonDocument.Parse(File.ReadAllText(file));
+            var root = json.RootElement;
+            Assert.Equal(30, root.GetProperty("frames").GetInt32());
+            Assert.True(root.GetProperty("wallSeconds").GetDouble() > 0);
+            foreach (var key in new[] { "mean", "p95", "max" })
+            {
+                Assert.True(root.GetProperty("frameMs").GetProperty(key).GetDouble() >= 0);
+            }
+
+            foreach (var key in new[] { "gen0", "gen1", "gen2" })
+            {
+                Assert.True(root.GetProperty("gcCollections").GetProperty(key).GetInt32() >= 0);
+            }
+
+            Assert.True(root.GetProperty("allocatedBytes").GetInt64() > 0);
+            Assert.True(File.Exists(Path.Combine(folder, "log.txt")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void SectionsAreWrittenUnderTheirKeysInCamelCase()
+    {
+        var engine = new Hopstack.Platform.Engine();
+        engine.SummarySections["autoplay"] = () => new Figures(12, "Perfect");
+        engine.SummarySections["nothing"] = () => null;
+        var stats = new FrameStats();
+        for (var ms = 1; ms <= 100; ms++)
+        {
+            stats.Add(ms);
+        }
+
+        var summary = RunSummary.Build(stats, 1.5, engine);
+
+        Assert.Equal(100, (int)summary["frames"]!);
+        // The 95th percentile is read off 0.01 ms bins.
+        Assert.InRange((double)summary["frameMs"]!["p95"]!, 95, 95.01);
+        Assert.Equal(50.5, (double)summary["frameMs"]!["mean"]!, 3);
+        Assert.Equal(100, (double)summary["frameMs"]!["max"]!);
+        Assert.Equal(12, (int)summary["autoplay"]!["hitCount"]!);
+        Assert.Equal("Perfect", (string)summary["autoplay"]!["bestLine"]!);
+        Assert.True(summary.ContainsKey("nothing"));
+    }
+}

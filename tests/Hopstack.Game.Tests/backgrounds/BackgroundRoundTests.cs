@@ -1,0 +1,103 @@
+namespace Hopstack.Game.Tests.Backgrounds;
+
+public sealed class BackgroundRoundTests
+{
+    [Theory]
+    [InlineData(0, "Background Meadow")]
+    [InlineData(1, "Background Treasure")]
+    [InlineData(2, "Background Dusk")]
+    [InlineData(3, "Background Frost")]
+    public void EachBackgroundIsPlacedUnderTheHostAndItsLayersStepDownAtTheirOwnRates(int id, string name)
+    {
+        var screen = new GameScreen(id).Play();
+        var host = BackgroundManager.Instance!;
+        var background = host.background!;
+        Assert.Equal(name, background.Name);
+        Assert.Same(host.parent, background.Parent);
+        Assert.Equal(new Vector2(1080f, 1920f), host.Size);
+
+        var movers = new List<BGGoDown>();
+        Collect(background, movers);
+        var before = movers.Select(m => m.target.LocalPosition.Y).ToList();
+        screen.Jump();
+
+        for (var i = 0; i < movers.Count; i++)
+        {
+            var moved = before[i] - movers[i].target.LocalPosition.Y;
+            Assert.Equal(RoundValues.BlockBaseSize.Y * movers[i].magnification, moved, 2);
+        }
+
+        Assert.Contains(movers, m => m.magnification == 0f);
+        Assert.Equal(2, movers.Count(m => m.isRotation && m.target.Name.StartsWith(HazardValues.Backgrounds[id].Tile, StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheSkyDrifterCrossesAndStartsOverWhileThePauseHubRuns(int id)
+    {
+        var screen = new GameScreen(id).Play();
+        var loop = BackgroundManager.Instance!.background!.GetComponentInChildren<ObjectMoveLoop>()!;
+        var startX = loop.startPos.X;
+        var farthest = startX;
+
+        for (var frame = 0; frame < 60 * 20; frame++)
+        {
+            screen.Host.Step();
+            farthest = Math.Max(farthest, loop.transform.LocalPosition.X);
+        }
+
+        Assert.True(farthest > loop.endPos.X - 20f);
+        Assert.True(loop.transform.LocalPosition.X < startX + 0.2f * (loop.endPos.X - startX));
+    }
+
+    [Fact]
+    public void TheWrappingLayerKeepsTheScreenCoveredHoweverHighTheTowerGrows()
+    {
+        var screen = new GameScreen().Play();
+        var copies = new List<BGGoDown>();
+        Collect(BackgroundManager.Instance!.background!, copies);
+        copies.RemoveAll(m => !m.target.Name.StartsWith("Clouds", StringComparison.Ordinal));
+        var half = HazardValues.ScreenLayerSize.Y * 0.5f;
+
+        // Hundreds of steps in a row: whenever a step has ended, the two copies together cover the whole screen.
+        for (var i = 0; i < 300; i++)
+        {
+            BackgroundManager.Instance.totalCallback!(RoundValues.BlockBaseSize, 0.45f);
+            screen.Host.Advance(0.21f);
+            var bottom = copies.Min(c => c.target.LocalPosition.Y) - half;
+            var top = copies.Max(c => c.target.LocalPosition.Y) + half;
+            Assert.True(bottom <= -half, $"bottom {bottom} at step {i}");
+            Assert.True(top >= half, $"top {top} at step {i}");
+            Assert.Equal(HazardValues.ScreenLayerSize.Y, Math.Abs(copies[0].target.LocalPosition.Y - copies[1].target.LocalPosition.Y), 1);
+        }
+    }
+
+    [Fact]
+    public void AMissingTemplateLeavesTheRoundWithoutABackgroundAndPlayableAfterOneReport()
+    {
+        var screen = new GameScreen(autoplaySkill: 0.5f, beforeRound: _ => DataManager.Instance!.GetBackgroundData(0)!.ObjectName = "Lost");
+
+        Assert.True(screen.Host.StepUntil(() => Autoplay.Rounds(screen.Host.Engine).Count >= 2, 60 * 60 * 20));
+
+        Assert.Null(BackgroundManager.Instance!.background);
+        Assert.Equal(1, screen.Host.LogLines.Count(l => l.StartsWith("Data error", StringComparison.Ordinal) && l.Contains("record 0") && l.Contains("Prefabs/Background/Lost")));
+        Assert.All(Autoplay.Rounds(screen.Host.Engine), r => Assert.True(r.blocks > 0));
+    }
+
+    private static void Collect(SceneObject node, List<BGGoDown> movers)
+    {
+        foreach (var behaviour in node.Behaviours)
+        {
+            if (behaviour is BGGoDown mover)
+            {
+                movers.Add(mover);
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            Collect(child, movers);
+        }
+    }
+}

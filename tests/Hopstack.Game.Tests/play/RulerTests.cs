@@ -1,0 +1,76 @@
+namespace Hopstack.Game.Tests.Play;
+
+public sealed class RulerTests
+{
+    private static Score Ruler() => new RoundScreen().Game.Score;
+
+    private static List<string> Texts(List<TextLabel> labels) => labels.Select(l => l.Text).ToList();
+
+    private static List<string> Numbers(int first) =>
+        Enumerable.Range(0, RoundValues.RulerLabelsPerSegment).Select(k => (first + 100 * k).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+
+    [Fact]
+    public void TheScoreIsOneBlockHeightPerMove()
+    {
+        var score = Ruler();
+
+        score.Init(100f);
+        Assert.Equal(0f, score.ScoreF);
+        for (var i = 0; i < 25; i++)
+        {
+            score.Move();
+        }
+
+        Assert.Equal(2500f, score.ScoreF);
+    }
+
+    [Fact]
+    public void TheLabelsStartAtZeroOnTheBottomSegmentAndContinueOnTheTop()
+    {
+        var score = Ruler();
+
+        score.Init(120f);
+
+        Assert.Equal(Numbers(0), Texts(score.bottomScoreUI));
+        Assert.Equal(Numbers(2400), Texts(score.topScoreUI));
+        Assert.Equal(4800f, score.lastRulerScore);
+        Assert.Contains("bottom", score.ruller[0].Name);
+        Assert.DoesNotContain("bottom", score.ruller[1].Name);
+    }
+
+    [Fact]
+    public void ASegmentExactlyAtTheWrapLineJumpsAboveTheOtherAndTheWrapsRenumberBottomThenTop()
+    {
+        var score = Ruler();
+        var bottom = score.ruller[0];
+        var top = score.ruller[1];
+        // Segments 2400 high in an area 1920 high wrap at −(2400 + 960) = −3360; the bottom one starts at −20, so
+        // 167 a step brings it exactly there after 20 steps.
+        score.Init(167f);
+        for (var i = 0; i < 19; i++)
+        {
+            score.Move();
+        }
+
+        Assert.Equal(-3193f, bottom.LocalPosition.Y);
+        Assert.Equal(Numbers(0), Texts(score.bottomScoreUI));
+
+        score.Move();
+        Assert.Equal(-3360f + 4800f, bottom.LocalPosition.Y);
+        Assert.Equal(Numbers(4800), Texts(score.bottomScoreUI));
+        Assert.True(score.nowUnderIsBottom);
+
+        // The top segment (from 2380) passes the line after 35 steps, at −3465, and lands 4800 higher.
+        for (var i = 0; i < 14; i++)
+        {
+            score.Move();
+        }
+
+        Assert.True(score.nowUnderIsBottom);
+        score.Move();
+        Assert.Equal(-3465f + 4800f, top.LocalPosition.Y);
+        Assert.Equal(Numbers(7200), Texts(score.topScoreUI));
+        Assert.False(score.nowUnderIsBottom);
+        Assert.Equal(Numbers(4800), Texts(score.bottomScoreUI));
+    }
+}

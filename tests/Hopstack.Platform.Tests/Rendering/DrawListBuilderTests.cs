@@ -1,0 +1,259 @@
+namespace Hopstack.Platform.Tests.Rendering;
+
+using Engine = Hopstack.Platform.Engine;
+
+public sealed class DrawListBuilderTests
+{
+    private readonly Engine engine = new();
+    private readonly DrawList list = new();
+    private readonly Sprite picture = new("picture", 64, 32, "texture A");
+    private readonly Sprite other = new("other", 16, 16, "texture B");
+
+    [Fact]
+    public void TurningAboutYForeshortensTheQuadAcross()
+    {
+        var card = Picture("card", null, new Vector2(200, 100));
+        card.LocalPosition = new Vector3(100, 50, 0);
+        card.LocalEulerAngles = new Vector3(0, 60, 0);
+
+        DrawListBuilder.Build(engine, list);
+
+        var v = list.Vertices;
+        AssertNear(new Vector2(50, 0), v[0].Position);
+        AssertNear(new Vector2(150, 0), v[1].Position);
+        AssertNear(new Vector2(150, 100), v[2].Position);
+        AssertNear(new Vector2(50, 100), v[3].Position);
+    }
+
+    [Fact]
+    public void NestedTransformsAndStretchedSizesMatchTheObjectsOwnGeometry()
+    {
+        var outer = Picture("outer", null, new Vector2(400, 300));
+        outer.LocalPosition = new Vector3(-120, 200, 0);
+        outer.LocalScale = new Vector3(1.5f, 0.5f, 1);
+        outer.LocalEulerAngles = new Vector3(30, 0, 20);
+        var middle = new SceneObject("middle", outer) { LocalPosition = new Vector3(40, -10, 0), LocalEulerAngles = new Vector3(0, 45, -35) };
+        middle.Stretch(new Vector2(-100, -50));
+        var inner = Picture("inner", middle, Vector2.Zero);
+        inner.AnchorMin = new Vector2(0.25f, 0);
+        inner.AnchorMax = new Vector2(0.75f, 1);
+        inner.SizeDelta = new Vector2(10, -20);
+        inner.Pivot = new Vector2(0, 1);
+        inner.LocalPosition = new Vector3(5, 15, 0);
+
+        DrawListBuilder.Build(engine, list);
+
+        Span<Vector2> expected = stackalloc Vector2[4];
+        ElementGeometry.WorldCorners(inner, inner.WorldMatrix, expected);
+        var drawn = list.Vertices[4..8];
+        for (var i = 0; i < 4; i++)
+        {
+            AssertNear(expected[i], drawn[i].Position);
+        }
+    }
+
+    [Theory]
+    [InlineData(GradientDirection.BottomToTop, 0, 0, 1, 1)]
+    [InlineData(GradientDirection.LeftToRight, 0, 1, 1, 0)]
+    public void GradientColoursTheCornersTimesTheTintPremultiplied(GradientDirection direction, int bottomLeft, int bottomRight, int topRight, int topLeft)
+    {
+        var bar = Picture("bar", null, new Vector2(100, 100));
+        var image = bar.GetComponent<Image>()!;
+        image.Color = new Color(1, 1, 1, 0.5f);
+        var gradient = bar.AddComponent<UiGradient>();
+        gradient.Color1 = new Color(1, 0, 0);
+        gradient.Color2 = new Color(0, 0, 1);
+        gradient.Direction = direction;
+
+        DrawListBuilder.Build(engine, list);
+
+        Color[] ends = [new(0.5f, 0, 0, 0.5f), new(0, 0, 0.5f, 0.5f)];
+        var v = list.Vertices;
+        Assert.Equal([ends[bottomLeft], ends[bottomRight], ends[topRight], ends[topLeft]], [v[0].Color, v[1].Color, v[2].Color, v[3].Color]);
+    }
+
+    [Fact]
+    public void NineSliceKeepsTheBordersAndStretchesTheMiddle()
+    {
+        var panel = Picture("panel", null, new Vector2(300, 200));
+        panel.GetComponent<Image>()!.Border = new Vector4(16, 8, 16, 8);
+
+        DrawListBuilder.Build(engine, list);
+
+        Assert.Equal(9, list.QuadCount);
+        var v = list.Vertices;
+        // Bottom-left patch: the border's size in reference pixels, the picture's corner in texture space.
+        AssertNear(new Vector2(-150, -100), v[0].Position);
+        AssertNear(new Vector2(-134, -92), v[2].Position);
+        AssertNear(new Vector2(0, 1), v[0].Uv);
+        AssertNear(new Vector2(16f / 64, 1 - 8f / 32), v[2].Uv);
+        // Centre patch (fifth): everything between the borders.
+        AssertNear(new Vector2(-134, -92), v[16].Position);
+        AssertNear(new Vector2(134, 92), v[18].Position);
+    }
+
+    [Fact]
+    public void BordersWiderThanTheElementShrinkUntilTheyMeet()
+    {
+        var chip = Picture("chip", null, new Vector2(20, 100));
+        chip.GetComponent<Image>()!.Border = new Vector4(20, 0, 20, 0);
+
+        DrawListBuilder.Build(engine, list);
+
+        // No middle column: the left and right patches each take half of the width.
+        Assert.Equal(2, list.QuadCount);
+        AssertNear(new Vector2(0, 50), list.Vertices[2].Position);
+        AssertNear(new Vector2(10, 50), list.Vertices[6].Position);
+    }
+
+    [Fact]
+    public void WalksScreensAndSiblingsInOrderSkippingWhatIsOff()
+    {
+        var persistent = Picture("persistent", null, new Vector2(10, 10));
+        engine.KeepAcrossLoads(persistent);
+        engine.RegisterScreen("Main", () =>
+        {
+            var first = Picture("first", null, new Vector2(10, 10));
+            Picture("child of first", first, new Vector2(10, 10)).GetComponent<Image>()!.Sprite = other;
+            var hidden = Picture("hidden", null, new Vector2(10, 10));
+            hidden.SetActive(false);
+            var label = new SceneObject("label").AddComponent<TextLabel>();
+            label.Text = "Score";
+            var muted = Picture("disabled image", null, new Vector2(10, 10)).GetComponent<Image>()!;
+            muted.Enabled = false;
+            Picture("last", null, new Vector2(10, 10));
+        });
+        engine.LoadScreen("Main");
+
+        DrawListBuilder.Build(engine, list);
+
+        // first, its child, the label, last, then the persistent screen's picture; same-texture neighbours share a run.
+        var items = list.Items.ToArray();
+        Assert.Equal(
+            [(DrawItemKind.Quads, "texture A", 1), (DrawItemKind.Quads, "texture B", 1), (DrawItemKind.Text, null, 1), (DrawItemKind.Quads, "texture A", 2)],
+            items.Select(i => (i.Kind, i.Texture as string, i.Count)));
+        Assert.Equal("Score", list.Texts[0].Text);
+        Assert.Equal(4, list.QuadCount);
+    }
+
+    [Fact]
+    public void TextCarriesItsStyleRectAndWorldMatrix()
+    {
+        var holder = new SceneObject("holder") { LocalPosition = new Vector3(30, -40, 0), LocalEulerAngles = new Vector3(0, 0, 90) };
+        holder.SetSize(new Vector2(500, 120));
+        var label = holder.AddComponent<TextLabel>();
+        label.Text = "Best";
+        label.FontSize = 64;
+        label.Bold = true;
+        label.Wrap = true;
+        label.Alignment = TextAlignment.LowerRight;
+        label.Color = new Color(1, 1, 0, 0.5f);
+        label.OutlineColor = Color.Black;
+
+        DrawListBuilder.Build(engine, list);
+
+        var text = Assert.Single(list.Texts.ToArray());
+        Assert.Equal(("Best", 64f, true, true, TextAlignment.LowerRight), (text.Text, text.FontSize, text.Bold, text.Wrap, text.Alignment));
+        Assert.Equal(new Color(0.5f, 0.5f, 0, 0.5f), text.Color);
+        Assert.Equal(Color.Black, text.OutlineColor);
+        Assert.Equal((new Vector2(-250, -60), new Vector2(500, 120)), (text.RectMin, text.RectSize));
+        Assert.Equal(holder.WorldMatrix, text.World);
+    }
+
+    [Theory]
+    [InlineData(false, 400)]
+    [InlineData(true, 100)]
+    public void ParticlesDrawAsTurnedSquaresInTheirSpace(bool inWorld, float centreXAfterMove)
+    {
+        var holder = new SceneObject("sparks") { LocalPosition = new Vector3(100, 50, 0), LocalScale = new Vector3(2, 2, 1) };
+        var effect = holder.AddComponent<ParticleEffect>();
+        effect.PlayOnAwake = false;
+        effect.Looping = false;
+        effect.Burst = 1;
+        effect.EmissionRate = 0;
+        (effect.SpeedMin, effect.SpeedMax) = (0, 0);
+        (effect.StartSizeMin, effect.StartSizeMax) = (20, 20);
+        (effect.LifetimeMin, effect.LifetimeMax) = (5, 5);
+        (effect.SpinMin, effect.SpinMax) = (90, 90);
+        effect.StartColor = new Color(1, 1, 1, 0.5f);
+        effect.SimulateInWorld = inWorld;
+        effect.Sprite = other;
+        effect.Play();
+
+        DrawListBuilder.Build(engine, list);
+        AssertNear(new Vector2(80, 30), list.Vertices[0].Position);
+        AssertNear(new Vector2(120, 70), list.Vertices[2].Position);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), list.Vertices[0].Color);
+        Assert.Equal("texture B", list.Items[0].Texture);
+
+        // A quarter turn later the square's first corner has moved round to the bottom right; a local effect follows its object.
+        effect.Advance(1);
+        holder.LocalPosition = new Vector3(400, 50, 0);
+        DrawListBuilder.Build(engine, list);
+        AssertNear(new Vector2(centreXAfterMove + 20, 30), list.Vertices[0].Position);
+    }
+
+    [Fact]
+    public void SkeletonSlotsDrawThroughTheirBonesAndTheViewsObject()
+    {
+        var folder = Directory.CreateTempSubdirectory("hopstack-draw-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "arm.png"), "");
+            var assets = new AssetLibrary(folder, new FixedSizeDecoder(), new DiagnosticLog());
+            const string skeleton = """
+                { "bones": [ { "name": "root" }, { "name": "arm", "parent": "root", "y": 100, "rotation": 90 } ],
+                  "slots": [ { "name": "arm", "bone": "arm", "picture": "arm", "x": 25, "width": 60, "height": 20 },
+                             { "name": "glove", "bone": "arm", "picture": "missing", "width": 10, "height": 10 } ] }
+                """;
+            var figure = new SceneObject("figure") { LocalPosition = new Vector3(200, 0, 0), LocalScale = new Vector3(2, 2, 1) };
+            var view = figure.AddComponent<SkeletonView>();
+            view.Data = SkeletonData.Parse(skeleton, "figure", assets);
+            view.Rebuild();
+
+            DrawListBuilder.Build(engine, list);
+
+            // The slot's centre sits 25 along the upright arm: (0, 125) in the figure, (200, 250) on the canvas.
+            Assert.Equal(1, list.QuadCount);
+            AssertNear(new Vector2(220, 190), list.Vertices[0].Position);
+            AssertNear(new Vector2(180, 310), list.Vertices[2].Position);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void InvisibleOrEmptyElementsEmitNothing()
+    {
+        Picture("no sprite", null, new Vector2(10, 10)).GetComponent<Image>()!.Sprite = null;
+        Picture("transparent", null, new Vector2(10, 10)).GetComponent<Image>()!.Color = Color.Clear;
+        Picture("no area", null, Vector2.Zero);
+        new SceneObject("empty text").AddComponent<TextLabel>().Text = "";
+
+        DrawListBuilder.Build(engine, list);
+
+        Assert.Equal(0, list.Items.Length);
+    }
+
+    private SceneObject Picture(string name, SceneObject? parent, Vector2 size)
+    {
+        var node = new SceneObject(name, parent);
+        node.SetSize(size);
+        node.AddComponent<Image>().Sprite = picture;
+        return node;
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+    }
+
+    private sealed class FixedSizeDecoder : IAssetDecoder
+    {
+        public Sprite DecodeSprite(string name, string file) => new(name, 60, 20, "slot texture");
+
+        public AudioClip DecodeClip(string name, string file) => new(name, 0);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Hopstack.Platform.Tests.Store;
+
+public sealed class ProfileStoreTests : IDisposable
+{
+    private readonly StoreFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ASecondLockOnTheFolderIsRefusedUntilTheFirstIsReleased()
+    {
+        var nested = Path.Combine(folder.Folder, "new", "data");
+        Assert.True(DataFolderLock.TryAcquire(nested, out var first, out var message));
+        Assert.Null(message);
+        Assert.Equal(nested, first.Folder);
+
+        Assert.False(DataFolderLock.TryAcquire(nested, out var second, out message));
+        Assert.Null(second);
+        Assert.Equal($"Another copy of the game is already running with the data folder {nested}; close it and start again.", message);
+
+        first.Dispose();
+        Assert.True(DataFolderLock.TryAcquire(nested, out var third, out _));
+        third.Dispose();
+    }
+
+    [Fact]
+    public void ASecondCopyOfTheGameIsRefusedAndTheProfileKeepsItsValues()
+    {
+        Assert.True(ProfileStore.TryOpen(folder.Folder, folder.Log, out var profile, out var error));
+        Assert.Null(error);
+        using (profile)
+        {
+            profile.Store.SetString("language", "ja");
+
+            Assert.False(ProfileStore.TryOpen(folder.Folder, folder.Log, out var second, out error));
+            Assert.Null(second);
+            Assert.StartsWith("Another copy of the game is already running", error);
+            Assert.Equal(error, Assert.Single(folder.Lines));
+            Assert.Null(profile.RecoveryNotice);
+        }
+
+        Assert.True(ProfileStore.TryOpen(folder.Folder, folder.Log, out var reopened, out _));
+        using (reopened)
+        {
+            Assert.Equal("ja", reopened.Store.GetString("language"));
+            Assert.Equal(Path.Combine(folder.Folder, "profile.db"), reopened.Store.FilePath);
+        }
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeMadeGivesAMessage()
+    {
+        var blocker = Path.Combine(folder.Folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var wanted = Path.Combine(blocker, "data");
+
+        Assert.False(ProfileStore.TryOpen(wanted, folder.Log, out var profile, out var error));
+        Assert.Null(profile);
+        Assert.StartsWith($"Cannot use the data folder {wanted}: ", error);
+        Assert.Equal(error, Assert.Single(folder.Lines));
+    }
+}
