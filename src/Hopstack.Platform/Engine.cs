@@ -35,19 +35,19 @@ public sealed partial class Engine
     /// <summary>The reference canvas size in reference pixels (portrait 1080 × 1920).</summary>
     public Vector2 CanvasSize { get; set; } = new(1080, 1920);
 
-    /// <summary>The game clock.</summary>
+    /// <summary>The game clock: the frame's step, the total and the frame count, all from what the host passes to <see cref="Step"/>.</summary>
     public GameTime Time { get; } = new();
 
-    /// <summary>The one random source.</summary>
+    /// <summary>The one random source (seeded by the constructor): play, particles and shakes all draw from it, so a seeded engine repeats a run.</summary>
     public GameRandom Random { get; }
 
     /// <summary>The calendar (UTC date).</summary>
     public ICalendar Calendar { get; set; } = new SystemCalendar();
 
-    /// <summary>The diagnostic log.</summary>
+    /// <summary>The diagnostic log; the host adds its sinks (console, file), tests read its lines.</summary>
     public DiagnosticLog Log { get; } = new();
 
-    /// <summary>The key-value store.</summary>
+    /// <summary>The player's stored values; in memory until the host sets its durable store.</summary>
     public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
 
     /// <summary>The asset registry and loader.</summary>
@@ -71,10 +71,10 @@ public sealed partial class Engine
     /// <summary>Raised when the window gains (true) or loses (false) the focus.</summary>
     public event Action<bool>? FocusChanged;
 
-    /// <summary>The tweens.</summary>
+    /// <summary>Makes and runs the tweens on the game clock, after the per-frame calls of each frame.</summary>
     public TweenManager Tweens { get; }
 
-    /// <summary>The timed routines.</summary>
+    /// <summary>Runs the behaviours' routines after the tweens of each frame; a destroyed behaviour's routines stop.</summary>
     public RoutineRunner Routines { get; }
 
     /// <summary>The input of the current frame.</summary>

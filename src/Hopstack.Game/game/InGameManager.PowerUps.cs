@@ -37,7 +37,7 @@ public sealed partial class InGameManager
     /// <summary>Whether a shield is left.</summary>
     public bool CheckIfShieldAreUseable() => shieldCount > 0;
 
-    /// <summary>Spends one shield.</summary>
+    /// <summary>Spends one shield with its spin (the monster's touch); nothing when none is left.</summary>
     public void UseShield()
     {
         if (shieldCount <= 0)

@@ -89,7 +89,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     private Action? startStep;
     private Action? resultStep;
 
-    /// <summary>The round is over.</summary>
+    /// <summary>True from game over until the next <see cref="Init"/>.</summary>
     public bool IsDie => isDie;
 
     /// <summary>Slide time of a new block in seconds; also the base sweep time of the timing bar.</summary>
@@ -98,7 +98,6 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     /// <summary>The height ruler and score.</summary>
     public Score Score => score;
 
-    /// <summary>The player's character.</summary>
     public Character InCharacter => character;
 
     /// <summary>The character's local position (x, y).</summary>

@@ -3,10 +3,9 @@ using Larkfen.Audio;
 /// <summary>The main screen: the managers and the game screen's views, as the player sees them.</summary>
 public static class MainScreenLayout
 {
-    /// <summary>The screen's name.</summary>
     public const string ScreenName = "Main";
 
-    /// <summary>Builds the screen's objects.</summary>
+    /// <summary>Builds the screen: the managers, then the canvas with the menu, the pause hub and the round's screen.</summary>
     public static void Build(Engine engine)
     {
         var managers = new SceneObject("Managers");

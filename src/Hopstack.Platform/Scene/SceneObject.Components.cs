@@ -16,7 +16,7 @@ public sealed partial class SceneObject
         return behaviour;
     }
 
-    /// <summary>Attaches an already constructed behaviour.</summary>
+    /// <summary>Attaches a behaviour made elsewhere (one that takes constructor arguments); on a live active object it wakes at once.</summary>
     public T Attach<T>(T behaviour) where T : Behaviour
     {
         behaviour.SceneObject = this;

@@ -8,7 +8,7 @@ public sealed partial class SceneObject
     private bool activeInHierarchy;
     private bool live;
 
-    /// <summary>The object's own active flag.</summary>
+    /// <summary>The flag <see cref="SetActive"/> sets; an active object may still be off through an ancestor (see <see cref="ActiveInHierarchy"/>).</summary>
     public bool ActiveSelf => activeSelf;
 
     /// <summary>True when the object and all its ancestors are active and it is part of a live screen.</summary>

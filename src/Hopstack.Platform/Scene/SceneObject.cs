@@ -28,7 +28,7 @@ public sealed partial class SceneObject
     /// <summary>The engine this object belongs to.</summary>
     public Engine Engine { get; }
 
-    /// <summary>The object's name.</summary>
+    /// <summary>The object's name as logs show it; names need not be unique.</summary>
     public string Name { get; set; }
 
     /// <summary>The parent, or null for a root object of a screen.</summary>
@@ -45,7 +45,7 @@ public sealed partial class SceneObject
     /// <summary>Position relative to the parent's centre, in reference pixels (z is kept but not drawn).</summary>
     public Vector3 LocalPosition { get; set; }
 
-    /// <summary>Local scale per axis.</summary>
+    /// <summary>Local scale per axis (1 keeps the element's size); children scale with it.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
     /// <summary>Local Euler rotation in degrees; z turns in the plane, x and y foreshorten.</summary>
