@@ -12,6 +12,6 @@ public static class GameBoot
         engine.RegisterScreen(MainScreenLayout.ScreenName, () => MainScreenLayout.Build(engine));
     }
 
-    /// <summary>Opens the first screen.</summary>
+    /// <summary>Loads <see cref="FirstScreen"/>; call it once <see cref="Configure"/> has run.</summary>
     public static void Start(Engine engine) => engine.LoadScreen(FirstScreen);
 }

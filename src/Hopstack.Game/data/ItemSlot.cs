@@ -15,13 +15,12 @@ public sealed class ItemSlot : Behaviour
     internal Sprite? normalBack;
     internal ItemSelect? itemSelect;
 
-    /// <summary>The slot's item.</summary>
     public Item Item => item;
 
     /// <summary>The item is picked.</summary>
     public bool IsSelected => isSelected;
 
-    /// <summary>The tile was tapped.</summary>
+    /// <summary>The tile was tapped: the item manager decides whether it is picked.</summary>
     public void OnSelect() => itemSelect?.Invoke(this);
 
     /// <summary>Sets the picked state and swaps the pictures.</summary>

@@ -1,10 +1,9 @@
 /// <summary>The game's shared vocabulary: resource paths, durations, event names, separators, storage keys, ids and values.</summary>
 public static class Common
 {
-    /// <summary>Transparent white, the start or end colour of fades.</summary>
     private static readonly Color colorAlpha = new(1f, 1f, 1f, 0f);
 
-    /// <summary>Transparent white.</summary>
+    /// <summary>Transparent white, the start or end colour of fades.</summary>
     public static Color ColorAlpha => colorAlpha;
 
     /// <summary>The colour with <paramref name="baseColor"/>'s red, green and blue and alpha 0.</summary>
@@ -35,7 +34,7 @@ public static class Common
              (pos.Y < endPos.Y && pos.Y < endPos.X && direction.Y <= 0));
     }
 
-    /// <summary>Resource path pieces.</summary>
+    /// <summary>Resource path prefixes and suffixes, joined with a name or an id.</summary>
     public static class Path
     {
         public const string BlockSprite = "Texture/Block/";
@@ -128,7 +127,7 @@ public static class Common
         public const int FloorOffset = -300;
     }
 
-    /// <summary>Skeletal animation names.</summary>
+    /// <summary>Animation names as the skeleton files spell them.</summary>
     public static class AnimationString
     {
         public const string Idle = "idle";

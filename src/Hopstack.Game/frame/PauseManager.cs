@@ -13,15 +13,15 @@ public sealed class PauseManager : Singleton<PauseManager>
     internal bool isPause;
     internal bool continueLock;
 
-    /// <summary>Invoked when the game pauses.</summary>
+    /// <summary>Told at once, once per pause.</summary>
     public OnPauseCallback? onPauseCallback;
 
-    /// <summary>Invoked when the game resumes.</summary>
+    /// <summary>Told when play goes on: after the countdown, or at once without it.</summary>
     public OnContinueCallback? onContinueCallback;
 
     private Action? countdownComplete;
 
-    /// <summary>The game is paused.</summary>
+    /// <summary>True from <see cref="Pause"/> until play goes on (the countdown included).</summary>
     public bool IsPause => isPause;
 
     /// <summary>Pauses the game: music paused, pause button off, pause subscribers told (once per pause).</summary>

@@ -68,7 +68,7 @@ public sealed class Reward : Behaviour
     /// <summary>Hides the panel.</summary>
     public void Close() => SceneObject.SetActive(false);
 
-    /// <summary>The "play again" control.</summary>
+    /// <summary>The play-again button: hides the panel and asks for a new round.</summary>
     public void PlayAgain()
     {
         Close();

@@ -1,9 +1,9 @@
 public sealed partial class FieldItem
 {
-    /// <summary>The kinds of field item.</summary>
+    /// <summary>The kinds of field item, in the slots' order; a new item's kind is drawn from 0 up to <see cref="RangeMax"/>.</summary>
     public enum Type
     {
-        /// <summary>Starts a fever jump.</summary>
+        /// <summary>Arms a fever jump.</summary>
         FeverJump = 0,
 
         /// <summary>Gives the player's block back its base width.</summary>

@@ -80,7 +80,7 @@ public sealed partial class FieldItem : Behaviour
         trigger.Enabled = false;
     }
 
-    /// <summary>Fills every slot.</summary>
+    /// <summary>Fills every slot with its item: the start offer's reward.</summary>
     public void AllItemActive()
     {
         foreach (var info in infos)

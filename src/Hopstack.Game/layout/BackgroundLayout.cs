@@ -6,8 +6,6 @@
 /// </summary>
 public static class BackgroundLayout
 {
-    private static readonly Color gold = new(1f, 0.82f, 0.2f, 1f);
-
     /// <summary>The background host: a full-screen holder under <paramref name="parent"/>, sized by the root canvas.</summary>
     public static BackgroundManager BuildHost(Engine engine, SceneObject parent)
     {
@@ -129,7 +127,7 @@ public static class BackgroundLayout
     {
         var engine = root.Engine;
         var pictures = new List<Sprite>();
-        for (var i = 1; i <= 3; i++)
+        for (var i = 1; i <= HazardValues.DecorPictureCount; i++)
         {
             if (engine.Assets.LoadSprite(folder + "Decor" + i) is { } sprite)
             {
@@ -219,8 +217,7 @@ public static class BackgroundLayout
     {
         var touch = new SceneObject(root.Engine, "Touch", root);
         var point = new SceneObject(root.Engine, "Touch sparkle", touch);
-        var sparkle = HazardLayout.Sparkle(root.Engine, point, 10, Color.White);
-        sparkle.SimulateInWorld = true;
+        var sparkle = EffectValues.TouchSparkle.AddTo(point, root.Engine.Assets.LoadSprite("Texture/Effect/Spark"));
         var mouse = touch.AddComponent<Mouse>();
         mouse.effect = sparkle;
         mouse.target = point;
@@ -254,7 +251,7 @@ public static class BackgroundLayout
 
         effect.mainEffect = Coin("Main coin", new Vector3(HazardValues.BurstStart, 0f));
         var burst = new SceneObject(engine, "Burst", root) { LocalPosition = new Vector3(HazardValues.BurstStart, 0f) };
-        effect.particle = HazardLayout.Sparkle(engine, burst, 16, gold);
+        effect.particle = EffectValues.CoinSparkle.AddTo(burst, engine.Assets.LoadSprite("Texture/Effect/Spark"));
         effect.startPos = HazardValues.BurstStart;
         effect.endPos = HazardValues.BurstEnd;
         effect.xRange = HazardValues.BurstXRange;

@@ -1,7 +1,6 @@
 /// <summary>The data, profile, item and advertising managers of the main screen.</summary>
 public static class DataLayout
 {
-    /// <summary>Builds the managers under <paramref name="managers"/>.</summary>
     public static void BuildManagers(Engine engine, SceneObject managers)
     {
         var data = new SceneObject("DataManager", managers).AddComponent<DataManager>();

@@ -18,10 +18,7 @@ public static class GameScreenLayout
         world.Stretch(Vector2.Zero);
 
         BackgroundLayout.BuildHost(engine, world);
-        var lines = new SceneObject(engine, "Guidelines", world)
-        {
-            LocalPosition = new Vector3(0f, -0.25f * RoundValues.BlockBaseSize.Y, 0f),
-        };
+        var lines = new SceneObject(engine, "Guidelines", world) { LocalPosition = RoundValues.GuidelineContainerPosition };
         lines.SetSize(RoundValues.GuidelineContainerSize);
         var stage = BuildStage(engine, world);
         var characterParent = new SceneObject(engine, "CharacterParent", world);
@@ -48,8 +45,8 @@ public static class GameScreenLayout
         new SceneObject(engine, "SkillFactory", managers).AddComponent<SkillFactory>();
         var guidelines = new SceneObject(engine, "GuidelineManager", managers).AddComponent<GuidelineManager>();
         guidelines.parent = lines;
-        guidelines.nomralFab = LineTemplate(engine, "Guideline", "Texture/UI/Guideline/Line", RoundValues.GuidelineHeight, Color.White);
-        guidelines.bestScoreFab = LineTemplate(engine, "Guideline Best", "Texture/UI/Guideline/Best", RoundValues.BestGuidelineHeight, RoundValues.ComboColor);
+        guidelines.nomralFab = LineTemplate(engine, "Guideline", "Texture/UI/Guideline/Line", RoundValues.GuidelineHeight, EffectValues.GuidelineBurst);
+        guidelines.bestScoreFab = LineTemplate(engine, "Guideline Best", "Texture/UI/Guideline/Best", RoundValues.BestGuidelineHeight, EffectValues.BestGuidelineBurst);
 
         game.rootTransform = world;
         game.blockParent = stage.Parent;
@@ -150,7 +147,7 @@ public static class GameScreenLayout
         label.FontSize = RoundValues.ComboFontSize;
         label.Bold = true;
         label.Color = RoundValues.ComboColor;
-        label.OutlineColor = new Color(0.35f, 0.15f, 0.05f, 1f);
+        label.OutlineColor = RoundValues.ComboOutlineColor;
         var combo = popup.AddComponent<Combo>();
         combo.showText = label;
         return (character, setPos, startPos, shield, combo);
@@ -160,14 +157,10 @@ public static class GameScreenLayout
     private static void BuildEffects(Engine engine, InGameManager game, SceneObject world, SceneObject characterParent)
     {
         var dust = new SceneObject(engine, "JumpEffect", characterParent) { LocalPosition = RoundValues.CharacterSetPos };
-        game.jumpEffect = Burst(engine, dust, "Texture/Effect/Smoke", 10, new Color(1f, 1f, 1f, 0.8f), 140f, 0.45f);
-        game.jumpEffect.StartSizeMin = 40f;
-        game.jumpEffect.StartSizeMax = 70f;
-        game.jumpEffect.AngleMin = 0f;
-        game.jumpEffect.AngleMax = 180f;
+        game.jumpEffect = EffectValues.JumpDust.AddTo(dust, engine.Assets.LoadSprite("Texture/Effect/Smoke"));
 
         var sparkle = new SceneObject(engine, "ItemEffect", characterParent) { LocalPosition = RoundValues.ShieldPosition };
-        game.itemEffect = Burst(engine, sparkle, "Texture/Effect/Spark", 40, RoundValues.ComboColor, 360f, 0.8f);
+        game.itemEffect = EffectValues.ItemSparkle.AddTo(sparkle, engine.Assets.LoadSprite("Texture/Effect/Spark"));
 
         game.shieldEffect = Spinner(engine, characterParent, "ShieldEffect", RoundValues.ShieldPosition, "Texture/Effect/Shield");
         game.sizeupEffect = Spinner(engine, world, "SizeUpEffect", TowerTop, "Texture/Effect/Ring");
@@ -185,37 +178,15 @@ public static class GameScreenLayout
     /// <summary>The bomb's stun bursts about the monster's head, each with its sound.</summary>
     private static void BuildStun(Engine engine, InGameManager game, Monster monster)
     {
+        var star = engine.Assets.LoadSprite("Texture/Effect/StunStar");
         for (var i = 0; i < RoundValues.MonsterStunPositions.Count; i++)
         {
             var holder = new SceneObject(engine, "Stun " + (i + 1), monster.target) { LocalPosition = RoundValues.MonsterStunPositions[i] };
-            game.monsterStun.Add(Burst(engine, holder, "Texture/Effect/StunStar", 12, Color.White, 260f, 0.6f));
+            game.monsterStun.Add(EffectValues.StunBurst.AddTo(holder, star));
             var sound = holder.AddComponent<AudioChannel>();
             sound.Clip = engine.Assets.LoadClip(RoundValues.MonsterStunSounds[i % RoundValues.MonsterStunSounds.Count]);
             game.monsterStunSound.Add(sound);
         }
-    }
-
-    /// <summary>A one-shot burst of round sparks that fly out and fade.</summary>
-    private static ParticleEffect Burst(Engine engine, SceneObject holder, string picture, int count, Color color, float speed, float life)
-    {
-        var burst = holder.AddComponent<ParticleEffect>();
-        burst.Sprite = engine.Assets.LoadSprite(picture);
-        burst.PlayOnAwake = false;
-        burst.Looping = false;
-        burst.Duration = 0.1f;
-        burst.EmissionRate = 0f;
-        burst.Burst = count;
-        burst.MaxParticles = count;
-        burst.LifetimeMin = life * 0.6f;
-        burst.LifetimeMax = life;
-        burst.SpeedMin = speed * 0.4f;
-        burst.SpeedMax = speed;
-        burst.StartSizeMin = 12f;
-        burst.StartSizeMax = 24f;
-        burst.EndSizeFactor = 0.2f;
-        burst.StartColor = color;
-        burst.EndColor = color.WithAlpha(0f);
-        return burst;
     }
 
     /// <summary>The ruler at the right edge: two stacked segments, each with its labels 100 units apart from its bottom.</summary>
@@ -256,7 +227,7 @@ public static class GameScreenLayout
                 var label = mark.AddComponent<TextLabel>();
                 label.FontSize = RoundValues.RulerLabelFontSize;
                 label.Alignment = TextAlignment.MiddleLeft;
-                label.OutlineColor = new Color(0f, 0f, 0f, 0.6f);
+                label.OutlineColor = RoundValues.RulerLabelOutlineColor;
                 labels.Add(label);
             }
 
@@ -309,11 +280,7 @@ public static class GameScreenLayout
         decision.duration = RoundValues.JudgeDuration;
         decision.curve = RoundValues.JudgeCurve;
         var sparkle = new SceneObject(engine, "PerfectEffect", world) { LocalPosition = TowerTop };
-        var effect = Burst(engine, sparkle, "Texture/Effect/Spark", 36, Color.White, 520f, 0.7f);
-        effect.EmitBox = new Vector2(RoundValues.BlockBaseSize.X * 0.8f, 10f);
-        effect.AngleMin = 20f;
-        effect.AngleMax = 160f;
-        decision.perfectEffect = effect;
+        decision.perfectEffect = EffectValues.PerfectSparks.AddTo(sparkle, assets.LoadSprite("Texture/Effect/Spark"));
         return decision;
     }
 
@@ -331,7 +298,7 @@ public static class GameScreenLayout
     /// A floor line: stretched across its container, stepping down with the tower, with a burst along it that is
     /// left behind when the line bursts and then steps down on its own.
     /// </summary>
-    private static Template<Guideline> LineTemplate(Engine engine, string name, string picture, float height, Color burstColor) => new(new Template(name, parent =>
+    private static Template<Guideline> LineTemplate(Engine engine, string name, string picture, float height, ParticleLook burst) => new(new Template(name, parent =>
     {
         var root = new SceneObject(engine, name, parent)
         {
@@ -343,9 +310,7 @@ public static class GameScreenLayout
         root.AddComponent<BGGoDown>().target = root;
 
         var holder = new SceneObject(engine, "Burst", root);
-        var particle = Burst(engine, holder, "Texture/Effect/Star", 60, burstColor, 300f, 1.2f);
-        particle.EmitBox = new Vector2(RoundValues.GuidelineContainerSize.X, height);
-        particle.Gravity = new Vector2(0f, -400f);
+        var particle = burst.AddTo(holder, engine.Assets.LoadSprite("Texture/Effect/Star"));
         var down = holder.AddComponent<BGGoDown>();
         down.target = holder;
         down.Enabled = false;

@@ -26,21 +26,7 @@ public static class HazardLayout
         }
 
         var stars = new SceneObject(engine, "Stun", target) { LocalPosition = HazardValues.StunEffectPosition };
-        var stun = stars.AddComponent<ParticleEffect>();
-        stun.Sprite = engine.Assets.LoadSprite("Texture/Effect/StunStar");
-        stun.EmissionRate = 14f;
-        stun.LifetimeMin = 0.6f;
-        stun.LifetimeMax = 0.9f;
-        stun.SpeedMin = 30f;
-        stun.SpeedMax = 60f;
-        stun.AngleMin = 20f;
-        stun.AngleMax = 160f;
-        stun.EmitRadius = 60f;
-        stun.StartSizeMin = 18f;
-        stun.StartSizeMax = 26f;
-        stun.EndSizeFactor = 0.3f;
-        stun.StartColor = new Color(1f, 0.95f, 0.4f, 1f);
-        stun.EndColor = new Color(1f, 0.95f, 0.4f, 0f);
+        var stun = EffectValues.StunStars.AddTo(stars, engine.Assets.LoadSprite("Texture/Effect/StunStar"));
         stars.SetActive(false);
 
         var overlay = new SceneObject(engine, "Monster Flash", parent);
@@ -122,20 +108,7 @@ public static class HazardLayout
         trigger.Enabled = false;
 
         var trail = new SceneObject(engine, "Trail", item);
-        var moveEffect = trail.AddComponent<ParticleEffect>();
-        moveEffect.Sprite = engine.Assets.LoadSprite("Texture/Effect/Trail");
-        moveEffect.SimulateInWorld = true;
-        moveEffect.EmissionRate = 40f;
-        moveEffect.LifetimeMin = 0.3f;
-        moveEffect.LifetimeMax = 0.5f;
-        moveEffect.SpeedMin = 10f;
-        moveEffect.SpeedMax = 40f;
-        moveEffect.EmitRadius = 30f;
-        moveEffect.StartSizeMin = 18f;
-        moveEffect.StartSizeMax = 28f;
-        moveEffect.EndSizeFactor = 0.2f;
-        moveEffect.StartColor = Color.White;
-        moveEffect.EndColor = Common.ColorAlpha;
+        var moveEffect = EffectValues.ItemTrail.AddTo(trail, engine.Assets.LoadSprite("Texture/Effect/Trail"));
         trail.SetActive(false);
 
         fieldItem.showImage = showImage;
@@ -162,29 +135,6 @@ public static class HazardLayout
         }
 
         return effect;
-    }
-
-    /// <summary>A one-shot sparkle burst in <paramref name="color"/>, played by the coin burst and the touch effect.</summary>
-    internal static ParticleEffect Sparkle(Engine engine, SceneObject holder, int burst, Color color)
-    {
-        var sparkle = holder.AddComponent<ParticleEffect>();
-        sparkle.Sprite = engine.Assets.LoadSprite("Texture/Effect/Spark");
-        sparkle.PlayOnAwake = false;
-        sparkle.Looping = false;
-        sparkle.Duration = 0.1f;
-        sparkle.EmissionRate = 0f;
-        sparkle.Burst = burst;
-        sparkle.LifetimeMin = 0.4f;
-        sparkle.LifetimeMax = 0.7f;
-        sparkle.SpeedMin = 140f;
-        sparkle.SpeedMax = 320f;
-        sparkle.Gravity = new Vector2(0f, -500f);
-        sparkle.StartSizeMin = 12f;
-        sparkle.StartSizeMax = 22f;
-        sparkle.EndSizeFactor = 0.3f;
-        sparkle.StartColor = color;
-        sparkle.EndColor = color.WithAlpha(0f);
-        return sparkle;
     }
 
     private static Image Stripe(SceneObject root, string name, Sprite? band, Vector3 position)

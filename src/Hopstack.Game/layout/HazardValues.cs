@@ -145,6 +145,9 @@ public static class HazardValues
     /// <summary>Seconds of the sky's fade-in when a background is placed.</summary>
     public const float SkyFade = 0.6f;
 
+    /// <summary>Pictures a background has for its decorations (Decor1, Decor2, ...); each decoration shows one at random.</summary>
+    public const int DecorPictureCount = 3;
+
     /// <summary>The decorations, spread over one wrap period (two screen heights).</summary>
     public static IReadOnlyList<Vector3> DecorPositions { get; } = [new(-330f, 250f, 0f), new(330f, 1530f, 0f), new(-150f, 2810f, 0f)];
 

@@ -1,27 +1,43 @@
-/// <summary>Every tuning value and position of the authored screens, named in one place.</summary>
+/// <summary>
+/// The tuning values and positions of the main screen's menu, pause panel and countdown, and what every panel
+/// shares, named in one place. Canvas units: 1080 × 1920, origin at the centre, y up.
+/// </summary>
 public static class LayoutValues
 {
     /// <summary>The characters' jump sound titles (each a file under Sound/Jump/).</summary>
     public static IReadOnlyList<string> JumpSoundTitles { get; } = ["Pip", "Hopper", "Mochi", "Bolt", "Nova", "Rex"];
 
-    /// <summary>Where the pause button sits (top right).</summary>
-    public static Vector3 PauseButtonPosition => new(440, 860, 0);
+    /// <summary>The dark veil over the round behind the result panel and the pause panel.</summary>
+    public static Color ShadeColor => new(0.05f, 0.05f, 0.15f, 0.55f);
 
-    /// <summary>Where the mute button sits (left of the pause button).</summary>
-    public static Vector3 MuteButtonPosition => new(280, 860, 0);
+    /// <summary>A panel picture's nine-slice borders (left, bottom, right, top), so any panel size keeps its round corners.</summary>
+    public static Vector4 PanelBorder => new(60f, 60f, 60f, 60f);
 
-    /// <summary>The size of the round menu buttons.</summary>
-    public static Vector2 MenuButtonSize => new(140, 140);
+    /// <summary>The round's menu at the top right and the pause panel it opens.</summary>
+    public static class Menu
+    {
+        /// <summary>The pause button, in the top right corner.</summary>
+        public static Vector3 PauseButtonPosition => new(440f, 860f, 0f);
 
-    /// <summary>The pause panel's frame.</summary>
-    public static Vector2 PausePanelSize => new(620, 520);
+        /// <summary>The mute button, left of the pause button.</summary>
+        public static Vector3 MuteButtonPosition => new(280f, 860f, 0f);
 
-    /// <summary>The pause panel's resume button.</summary>
-    public static Vector2 ResumeButtonSize => new(260, 260);
+        public static Vector2 ButtonSize => new(140f, 140f);
 
-    /// <summary>The result panel's score ink.</summary>
-    public static Color ResultScoreColor => new(0.3f, 0.2f, 0.52f);
+        public static Vector2 PausePanelSize => new(620f, 520f);
 
-    /// <summary>The result panel's gold ink.</summary>
-    public static Color ResultGoldColor => new(0.86f, 0.47f, 0.05f);
+        public static Vector2 ResumeButtonSize => new(260f, 260f);
+    }
+
+    /// <summary>The countdown over the round when it starts or resumes: a light veil and the big number.</summary>
+    public static class Countdown
+    {
+        public static Color ShadeColor => new(0f, 0f, 0f, 0.35f);
+
+        public static Vector2 NumberSize => new(600f, 400f);
+
+        public const float NumberFontSize = 260f;
+
+        public static Color NumberOutlineColor => new(0.1f, 0.1f, 0.25f, 1f);
+    }
 }

@@ -3,10 +3,9 @@ using Larkfen.Audio;
 /// <summary>The main screen: the managers and the game screen's views, as the player sees them.</summary>
 public static class MainScreenLayout
 {
-    /// <summary>The screen's name.</summary>
     public const string ScreenName = "Main";
 
-    /// <summary>Builds the screen's objects.</summary>
+    /// <summary>Builds the screen: the managers, then the canvas with the menu, the pause hub and the round's screen.</summary>
     public static void Build(Engine engine)
     {
         var managers = new SceneObject("Managers");
@@ -51,16 +50,16 @@ public static class MainScreenLayout
     {
         var root = new SceneObject("Menu", canvas);
         var menu = root.AddComponent<MenuManager>();
-        var pause = new SceneObject("Pause", root) { LocalPosition = LayoutValues.PauseButtonPosition };
-        pause.SetSize(LayoutValues.MenuButtonSize);
+        var pause = new SceneObject("Pause", root) { LocalPosition = LayoutValues.Menu.PauseButtonPosition };
+        pause.SetSize(LayoutValues.Menu.ButtonSize);
         pause.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Pause");
         var pauseButton = pause.AddComponent<Button>();
         pauseButton.Shortcut = Key.Escape;
         menu.pause = pauseButton;
         BuildPausePanel(engine, root, pauseButton);
 
-        var mute = new SceneObject("Mute", root) { LocalPosition = LayoutValues.MuteButtonPosition };
-        mute.SetSize(LayoutValues.MenuButtonSize);
+        var mute = new SceneObject("Mute", root) { LocalPosition = LayoutValues.Menu.MuteButtonPosition };
+        mute.SetSize(LayoutValues.Menu.ButtonSize);
         var icon = mute.AddComponent<Image>();
         var muteButton = mute.AddComponent<Button>();
         muteButton.OnClick.AddListener(menu.SoundControl);
@@ -77,14 +76,14 @@ public static class MainScreenLayout
         panel.Stretch(Vector2.Zero);
         var shade = panel.AddComponent<Image>();
         shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        shade.Color = new Color(0.05f, 0.05f, 0.15f, 0.55f);
+        shade.Color = LayoutValues.ShadeColor;
         var frame = new SceneObject("Frame", panel);
-        frame.SetSize(LayoutValues.PausePanelSize);
+        frame.SetSize(LayoutValues.Menu.PausePanelSize);
         var frameImage = frame.AddComponent<Image>();
         frameImage.Sprite = engine.Assets.LoadSprite("Texture/UI/Panel");
-        frameImage.Border = new Vector4(60, 60, 60, 60);
+        frameImage.Border = LayoutValues.PanelBorder;
         var resume = new SceneObject("Resume", frame);
-        resume.SetSize(LayoutValues.ResumeButtonSize);
+        resume.SetSize(LayoutValues.Menu.ResumeButtonSize);
         resume.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Play");
         var resumeButton = resume.AddComponent<Button>();
         resumeButton.Shortcut = Key.Escape;
@@ -103,14 +102,14 @@ public static class MainScreenLayout
         overlay.Stretch(Vector2.Zero);
         var shade = overlay.AddComponent<Image>();
         shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        shade.Color = new Color(0, 0, 0, 0.35f);
+        shade.Color = LayoutValues.Countdown.ShadeColor;
 
         var count = new SceneObject("Count", overlay);
-        count.SetSize(new Vector2(600, 400));
+        count.SetSize(LayoutValues.Countdown.NumberSize);
         var label = count.AddComponent<TextLabel>();
-        label.FontSize = 260;
+        label.FontSize = LayoutValues.Countdown.NumberFontSize;
         label.Bold = true;
-        label.OutlineColor = new Color(0.1f, 0.1f, 0.25f, 1f);
+        label.OutlineColor = LayoutValues.Countdown.NumberOutlineColor;
 
         var start = new SceneObject("Start", overlay);
         var startImage = start.AddComponent<Image>();

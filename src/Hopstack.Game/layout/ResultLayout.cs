@@ -9,44 +9,24 @@ public static class ResultLayout
         root.Stretch(Vector2.Zero);
         var shade = root.AddComponent<Image>();
         shade.Sprite = assets.LoadSprite("Texture/UI/White");
-        shade.Color = new Color(0.05f, 0.05f, 0.15f, 0.55f);
+        shade.Color = LayoutValues.ShadeColor;
 
-        var panel = Panel(engine, root, "Panel", new Vector3(0, 60, 0), new Vector2(820, 900));
+        var panel = Panel(engine, root, "Panel", ResultValues.Panel.Position, ResultValues.Panel.Size);
 
-        var record = new SceneObject("Record", panel) { LocalPosition = new Vector3(0, 360, 0) };
+        var record = new SceneObject("Record", panel) { LocalPosition = ResultValues.Panel.RecordPosition };
         var recordImage = record.AddComponent<Image>();
 
-        var score = Label(panel, "Score", new Vector3(0, 130, 0), new Vector2(760, 220), 170, LayoutValues.ResultScoreColor);
+        var score = Label(panel, "Score", ResultValues.ScoreLabel.Position, ResultValues.ScoreLabel.Size, ResultValues.ScoreLabel.FontSize, ResultValues.ScoreLabel.Color);
 
-        var goldRow = new SceneObject("GoldRow", panel) { LocalPosition = new Vector3(0, -80, 0) };
-        var coin = new SceneObject("Coin", goldRow) { LocalPosition = new Vector3(-130, 0, 0) };
+        var goldRow = new SceneObject("GoldRow", panel) { LocalPosition = ResultValues.GoldRow.Position };
+        var coin = new SceneObject("Coin", goldRow) { LocalPosition = ResultValues.GoldRow.CoinPosition };
         coin.AddComponent<Image>().Sprite = assets.LoadSprite("Texture/UI/Gold");
-        coin.SetSize(new Vector2(88, 88));
-        var gold = Label(goldRow, "Gold", new Vector3(60, 0, 0), new Vector2(320, 110), 84, LayoutValues.ResultGoldColor);
+        coin.SetSize(ResultValues.GoldRow.CoinSize);
+        var gold = Label(goldRow, "Gold", ResultValues.GoldRow.LabelPosition, ResultValues.GoldRow.LabelSize, ResultValues.GoldRow.FontSize, ResultValues.GoldRow.Color);
         gold.Alignment = TextAlignment.MiddleLeft;
 
-        var confetti = new SceneObject("Celebration", panel) { LocalPosition = new Vector3(0, 420, 0) };
-        var particle = confetti.AddComponent<ParticleEffect>();
-        particle.Sprite = assets.LoadSprite("Texture/Effect/Confetti");
-        particle.MaxParticles = 160;
-        particle.Burst = 120;
-        particle.Looping = false;
-        particle.PlayOnAwake = false;
-        particle.EmissionRate = 0;
-        particle.Duration = 0.2f;
-        particle.LifetimeMin = 1.4f;
-        particle.LifetimeMax = 2.4f;
-        particle.SpeedMin = 500;
-        particle.SpeedMax = 1100;
-        particle.AngleMin = 30;
-        particle.AngleMax = 150;
-        particle.Gravity = new Vector2(0, -1400);
-        particle.StartSizeMin = 18;
-        particle.StartSizeMax = 30;
-        particle.SpinMin = -540;
-        particle.SpinMax = 540;
-        particle.StartColor = new Color(1f, 0.85f, 0.3f);
-        particle.EndColor = new Color(1f, 0.4f, 0.6f, 0f);
+        var confetti = new SceneObject("Celebration", panel) { LocalPosition = ResultValues.Panel.CelebrationPosition };
+        var particle = EffectValues.Confetti.AddTo(confetti, assets.LoadSprite("Texture/Effect/Confetti"));
 
         var reward = root.AddComponent<Reward>();
         reward.record = recordImage;
@@ -56,7 +36,7 @@ public static class ResultLayout
         reward.baseRecord = assets.LoadSprite("Texture/UI/Result/BaseRecord");
         reward.newRecord = assets.LoadSprite("Texture/UI/Result/NewRecord");
 
-        var again = RoundButton(engine, panel, "PlayAgain", new Vector3(0, -320, 0), "Texture/UI/Button/Retry", 220);
+        var again = RoundButton(engine, panel, "PlayAgain", ResultValues.PlayAgainButton.Position, "Texture/UI/Button/Retry", ResultValues.PlayAgainButton.Size);
         again.OnClick.AddListener(reward.PlayAgain);
         again.Shortcut = Key.Enter;
         root.SetActive(false);
@@ -68,17 +48,17 @@ public static class ResultLayout
     {
         var assets = engine.Assets;
         var root = new SceneObject("RewardAD", parent);
-        var panel = Panel(engine, root, "Panel", new Vector3(0, 80, 0), new Vector2(780, 620));
+        var panel = Panel(engine, root, "Panel", ResultValues.Offer.Position, ResultValues.Offer.Size);
         var icons = new[] { "Texture/Item/Fever", "Texture/Item/SizeUp", "Texture/Item/Bomb" };
         for (var i = 0; i < icons.Length; i++)
         {
-            var icon = new SceneObject("Item" + i, panel) { LocalPosition = new Vector3(-220 + 220 * i, 110, 0) };
+            var icon = new SceneObject("Item" + i, panel) { LocalPosition = ResultValues.Offer.ItemPositions[i] };
             icon.AddComponent<Image>().Sprite = assets.LoadSprite(icons[i]);
-            icon.SetSize(new Vector2(170, 170));
+            icon.SetSize(ResultValues.Offer.ItemSize);
         }
 
-        var watch = RoundButton(engine, panel, "Watch", new Vector3(0, -150, 0), "Texture/UI/Button/Play", 200);
-        var close = RoundButton(engine, panel, "Close", new Vector3(330, 250, 0), "Texture/UI/Button/Close", 120);
+        var watch = RoundButton(engine, panel, "Watch", ResultValues.Offer.WatchPosition, "Texture/UI/Button/Play", ResultValues.Offer.WatchSize);
+        var close = RoundButton(engine, panel, "Close", ResultValues.Offer.ClosePosition, "Texture/UI/Button/Close", ResultValues.Offer.CloseSize);
         close.Shortcut = Key.Escape;
         var offer = root.AddComponent<RewardAD>();
         offer.reward = watch;
@@ -93,7 +73,7 @@ public static class ResultLayout
         panel.SetSize(size);
         var image = panel.AddComponent<Image>();
         image.Sprite = engine.Assets.LoadSprite("Texture/UI/Panel");
-        image.Border = new Vector4(60, 60, 60, 60);
+        image.Border = LayoutValues.PanelBorder;
         return panel;
     }
 

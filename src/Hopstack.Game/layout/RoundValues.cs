@@ -140,8 +140,17 @@ public static class RoundValues
     /// <inheritdoc cref="RulerLabelOffset"/>
     public const float RulerLabelFontSize = 26f;
 
+    /// <summary>A ruler label's rim, so the numbers read over any scenery.</summary>
+    public static Color RulerLabelOutlineColor => new(0f, 0f, 0f, 0.6f);
+
     /// <summary>The floor lines' container: in the character parent's frame, so a line and the character compare directly.</summary>
     public static Vector2 GuidelineContainerSize => new(1080f, 10f);
+
+    /// <summary>
+    /// Where the floor lines' container sits in the world: a quarter block below the blocks' centre, where the round
+    /// puts the character parent.
+    /// </summary>
+    public static Vector3 GuidelineContainerPosition => new(0f, -0.25f * BlockBaseSize.Y, 0f);
 
     /// <summary>The floor lines' heights, their pictures' own (their width comes from the container).</summary>
     public const float GuidelineHeight = 28f;
@@ -160,6 +169,9 @@ public static class RoundValues
 
     /// <inheritdoc cref="ComboSize"/>
     public static Color ComboColor => new(1f, 0.9f, 0.35f, 1f);
+
+    /// <inheritdoc cref="ComboSize"/>
+    public static Color ComboOutlineColor => new(0.35f, 0.15f, 0.05f, 1f);
 
     /// <summary>The bomb's stun bursts about the monster's head, in the climbing creature's own space; they play one after the other.</summary>
     public static IReadOnlyList<Vector3> MonsterStunPositions { get; } = [new(-70f, 120f, 0f), new(0f, 170f, 0f), new(70f, 120f, 0f)];

@@ -52,7 +52,7 @@ public sealed class Character : Behaviour
     /// <summary>Rise time plus fall time of a jump.</summary>
     public float JumpDuration => jumpDuration;
 
-    /// <summary>Time spent at the apex.</summary>
+    /// <summary>Seconds spent at the apex.</summary>
     public float FlightTime => flightTime;
 
     /// <summary>The ground position; its y is the landing height.</summary>

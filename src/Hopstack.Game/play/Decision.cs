@@ -216,7 +216,7 @@ public sealed class Decision : Behaviour
         internal Kind kind;
         internal Sprite? sprite;
 
-        /// <summary>The judgement kinds.</summary>
+        /// <summary>The judgement kinds; the first three number the zone a reading fell in, innermost first.</summary>
         public enum Kind
         {
             /// <summary>The marker was in the innermost zone.</summary>
@@ -228,7 +228,7 @@ public sealed class Decision : Behaviour
             /// <summary>The marker was outside every zone.</summary>
             Normal = 2,
 
-            /// <summary>A miss.</summary>
+            /// <summary>Shown for a reading that gave no judgement; no zone gives it.</summary>
             Miss = 3,
 
             /// <summary>No judgement; shown as a miss.</summary>

@@ -43,16 +43,14 @@ public sealed class GuidelineManager : Singleton<GuidelineManager>
         BlockCallBack_Create();
     }
 
-    /// <summary>Keeps a live line.</summary>
+    /// <summary>Keeps a live line, so the next round's set-up destroys it.</summary>
     public void AddGuideLine(Guideline line) => (has ??= []).Add(line);
 
-    /// <summary>Forgets a line.</summary>
     public void RemoveGuideLine(Guideline line) => has?.Remove(line);
 
-    /// <summary>Keeps a burst effect that is playing.</summary>
+    /// <summary>Keeps a burst left behind by its line, so the next round's set-up destroys it.</summary>
     public void AddRunningParticle(ParticleEffect particle) => (runningParticle ??= []).Add(particle);
 
-    /// <summary>Forgets a burst effect.</summary>
     public void RemoveRunningParticle(ParticleEffect particle) => runningParticle?.Remove(particle);
 
     /// <summary>The best score changed; lines made from now on use it.</summary>

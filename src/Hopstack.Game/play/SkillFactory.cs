@@ -18,7 +18,7 @@ public sealed class SkillFactory : Singleton<SkillFactory>
     private readonly float[] scratchCriteria = new float[2];
     private readonly float[] scratchValues = new float[2];
 
-    /// <summary>Kinds of skill id.</summary>
+    /// <summary>Kinds of skill id, told apart by the range the id falls in.</summary>
     public enum SkillType
     {
         /// <summary>Not a skill.</summary>

@@ -26,7 +26,7 @@ public sealed class AssetLibrary
         this.log = log;
     }
 
-    /// <summary>The assets folder.</summary>
+    /// <summary>The assets folder every path is relative to.</summary>
     public string Root { get; }
 
     /// <summary>The decoder for pictures and sounds.</summary>

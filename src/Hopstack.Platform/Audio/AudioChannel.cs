@@ -69,7 +69,7 @@ public sealed class AudioChannel : Behaviour
     /// <summary>Resumes a paused clip.</summary>
     public void UnPause() => voice?.Resume();
 
-    /// <summary>Stops the clip.</summary>
+    /// <summary>Stops the channel's clip; <see cref="Play"/> starts it again from its beginning.</summary>
     public void Stop() => voice?.Stop();
 
     /// <inheritdoc />

@@ -9,7 +9,7 @@ public interface IAudioVoice
     /// <summary>Plays <paramref name="clip"/> once on top of whatever sounds.</summary>
     void PlayOneShot(AudioClip clip, float volume);
 
-    /// <summary>Stops the voice's clip.</summary>
+    /// <summary>Stops the voice's clip; <see cref="Play"/> starts a clip again.</summary>
     void Stop();
 
     /// <summary>Pauses the voice's clip where it is.</summary>

@@ -19,7 +19,7 @@ public sealed class DiagnosticLog
         }
     }
 
-    /// <summary>Writes one line.</summary>
+    /// <summary>Sends <paramref name="line"/> to every sink, in the order they were added.</summary>
     public void Write(string line)
     {
         lock (gate)

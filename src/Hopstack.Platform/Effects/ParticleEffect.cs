@@ -90,10 +90,10 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>How fast particles lose speed: the velocity shrinks by e^(−drag × seconds).</summary>
     public float Drag { get; set; }
 
-    /// <summary>The smallest start size.</summary>
+    /// <summary>The smallest start size in units, scaled by the object's scale at emission.</summary>
     public float StartSizeMin { get; set; } = 20f;
 
-    /// <summary>The largest start size.</summary>
+    /// <summary>The largest start size in units, scaled by the object's scale at emission.</summary>
     public float StartSizeMax { get; set; } = 20f;
 
     /// <summary>The size at the end of life as a factor of the start size; the size changes linearly in between.</summary>

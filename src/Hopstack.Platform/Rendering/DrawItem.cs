@@ -6,7 +6,7 @@ namespace Hopstack.Platform;
 /// </summary>
 public readonly struct DrawItem
 {
-    /// <summary>Creates an item.</summary>
+    /// <summary>An item of <paramref name="kind"/>: a run of <paramref name="count"/> quads from quad <paramref name="first"/>, or a text with <paramref name="first"/> its index.</summary>
     public DrawItem(DrawItemKind kind, object? texture, int first, int count)
     {
         Kind = kind;
@@ -15,7 +15,7 @@ public readonly struct DrawItem
         Count = count;
     }
 
-    /// <summary>What the item draws.</summary>
+    /// <summary>Quads or a text, which says how <see cref="First"/> and <see cref="Count"/> are read.</summary>
     public DrawItemKind Kind { get; }
 
     /// <summary>The host's texture of a quad run (a sprite's native handle); null draws plain colour.</summary>

@@ -6,6 +6,6 @@ public enum DrawItemKind
     /// <summary>A run of textured quads sharing one texture.</summary>
     Quads,
 
-    /// <summary>One text.</summary>
+    /// <summary>One text; <see cref="DrawItem.First"/> indexes <see cref="DrawList.Texts"/>.</summary>
     Text,
 }

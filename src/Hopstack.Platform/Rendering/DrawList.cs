@@ -23,7 +23,7 @@ public sealed class DrawList
     /// <summary>The texts that text items index.</summary>
     public ReadOnlySpan<DrawText> Texts => texts.AsSpan(0, textCount);
 
-    /// <summary>The number of quads.</summary>
+    /// <summary>Quads added since the last <see cref="Clear"/>, over every run; <see cref="Vertices"/> holds four for each.</summary>
     public int QuadCount => quadCount;
 
     /// <summary>Empties the list, keeping its buffers.</summary>
@@ -63,7 +63,7 @@ public sealed class DrawList
         quadCount++;
     }
 
-    /// <summary>Adds a text.</summary>
+    /// <summary>Adds a text after everything added so far, so it draws over the quads before it.</summary>
     public void AddText(in DrawText text)
     {
         if (textCount == texts.Length)

@@ -15,7 +15,7 @@ public struct DrawVertex
     /// <summary>The colour, premultiplied by its alpha (textures are premultiplied too, so blending is one-minus-source-alpha).</summary>
     public Color Color { get; set; }
 
-    /// <summary>Creates a vertex.</summary>
+    /// <summary>A corner at <paramref name="position"/> on the canvas with its texture coordinate and premultiplied colour.</summary>
     public DrawVertex(Vector2 position, Vector2 uv, Color color)
     {
         Position = position;

@@ -10,7 +10,7 @@ public abstract class Wait
     /// <summary>Waits the given seconds of game time (a pause of the game does not stop it).</summary>
     public static Wait Seconds(float seconds) => new SecondsWait(seconds);
 
-    /// <summary>Waits until <paramref name="condition"/> is true.</summary>
+    /// <summary>Waits until <paramref name="condition"/> is true, checked once a frame from the frame after the yield.</summary>
     public static Wait Until(Func<bool> condition) => new UntilWait(condition);
 
     internal sealed class SecondsWait(float seconds) : Wait

@@ -5,15 +5,11 @@ namespace Hopstack.Platform;
 /// (position, scale, Euler rotation in degrees), an element rectangle and the behaviours attached to it.
 /// Coordinates are y-up reference pixels; a local position is relative to the parent's centre.
 /// </summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private static readonly Vector2 centre = new(0.5f, 0.5f);
 
     private readonly List<SceneObject> children = [];
-    private readonly List<Behaviour> behaviours = [];
-    private bool activeSelf = true;
-    private bool activeInHierarchy;
-    private bool live;
 
     /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the current screen, in the current engine.</summary>
     public SceneObject(string name, SceneObject? parent = null)
@@ -32,7 +28,7 @@ public sealed class SceneObject
     /// <summary>The engine this object belongs to.</summary>
     public Engine Engine { get; }
 
-    /// <summary>The object's name.</summary>
+    /// <summary>The object's name as logs show it; names need not be unique.</summary>
     public string Name { get; set; }
 
     /// <summary>The parent, or null for a root object of a screen.</summary>
@@ -46,22 +42,10 @@ public sealed class SceneObject
     /// <summary>The children in sibling order (drawing order: later siblings draw on top).</summary>
     public IReadOnlyList<SceneObject> Children => children;
 
-    /// <summary>The behaviours attached to this object, in the order they were added.</summary>
-    public IReadOnlyList<Behaviour> Behaviours => behaviours;
-
-    /// <summary>The object's own active flag.</summary>
-    public bool ActiveSelf => activeSelf;
-
-    /// <summary>True when the object and all its ancestors are active and it is part of a live screen.</summary>
-    public bool ActiveInHierarchy => activeInHierarchy;
-
-    /// <summary>True once the object has been destroyed; a destroyed object counts as gone for every query.</summary>
-    public bool IsDestroyed { get; private set; }
-
     /// <summary>Position relative to the parent's centre, in reference pixels (z is kept but not drawn).</summary>
     public Vector3 LocalPosition { get; set; }
 
-    /// <summary>Local scale per axis.</summary>
+    /// <summary>Local scale per axis (1 keeps the element's size); children scale with it.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
     /// <summary>Local Euler rotation in degrees; z turns in the plane, x and y foreshorten.</summary>
@@ -145,18 +129,6 @@ public sealed class SceneObject
         list.Add(this);
     }
 
-    /// <summary>Switches the object on or off; behaviours get their enable and disable callbacks.</summary>
-    public void SetActive(bool value)
-    {
-        if (IsDestroyed || activeSelf == value)
-        {
-            return;
-        }
-
-        activeSelf = value;
-        RefreshActive();
-    }
-
     /// <summary>
     /// Moves the object under a new parent (null: a root of the parent's screen). With
     /// <paramref name="keepWorldPosition"/> its place on screen stays; otherwise its local values stay.
@@ -192,83 +164,8 @@ public sealed class SceneObject
         RefreshActive();
     }
 
-    /// <summary>Adds a behaviour of type <typeparamref name="T"/>; on a live active object it wakes at once.</summary>
-    public T AddComponent<T>() where T : Behaviour, new()
-    {
-        var behaviour = new T();
-        Attach(behaviour);
-        return behaviour;
-    }
-
-    /// <summary>Attaches an already constructed behaviour.</summary>
-    public T Attach<T>(T behaviour) where T : Behaviour
-    {
-        behaviour.SceneObject = this;
-        behaviours.Add(behaviour);
-        if (activeInHierarchy)
-        {
-            Engine.Activate(behaviour);
-        }
-
-        return behaviour;
-    }
-
-    /// <summary>The first behaviour of type <typeparamref name="T"/> on this object, or null.</summary>
-    public T? GetComponent<T>() where T : class
-    {
-        foreach (var behaviour in behaviours)
-        {
-            if (behaviour is T match && !behaviour.IsRemoved)
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The first behaviour of type <typeparamref name="T"/> on this object or below it (depth first), or null.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !activeInHierarchy && live)
-        {
-            return null;
-        }
-
-        var own = GetComponent<T>();
-        if (own is not null)
-        {
-            return own;
-        }
-
-        foreach (var child in children)
-        {
-            var found = child.GetComponentInChildren<T>(includeInactive);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Destroys the object and everything below it at once; each behaviour gets its destroy callback once.</summary>
-    public void Destroy()
-    {
-        if (IsDestroyed)
-        {
-            return;
-        }
-
-        MarkDestroyed();
-        Detach();
-    }
-
     /// <inheritdoc />
     public override string ToString() => Name;
-
-    internal bool Live => live;
 
     internal void AdoptAsRoot(Screen screen)
     {
@@ -280,97 +177,6 @@ public sealed class SceneObject
     {
         Parent = parent;
         parent.children.Add(this);
-    }
-
-    /// <summary>Makes this subtree live (part of the running scene) and runs its wake-up callbacks.</summary>
-    internal void GoLive()
-    {
-        if (IsDestroyed)
-        {
-            return;
-        }
-
-        live = true;
-        // Marking runs no callbacks, so the list cannot change under it.
-        foreach (var child in children)
-        {
-            child.MarkLive();
-        }
-
-        RefreshActive();
-    }
-
-    internal void RefreshActive()
-    {
-        var now = live && !IsDestroyed && activeSelf && (Parent is null || Parent.activeInHierarchy);
-        if (now == activeInHierarchy)
-        {
-            return;
-        }
-
-        activeInHierarchy = now;
-        // Copies guard against callbacks that add or remove behaviours and children; pooled, so switching an object
-        // on and off during play allocates nothing.
-        var ownBehaviours = ListPool<Behaviour>.RentCopy(behaviours);
-        foreach (var behaviour in ownBehaviours)
-        {
-            if (now)
-            {
-                Engine.Activate(behaviour);
-            }
-            else
-            {
-                Engine.Deactivate(behaviour);
-            }
-        }
-
-        ListPool<Behaviour>.Return(ownBehaviours);
-        var ownChildren = ListPool<SceneObject>.RentCopy(children);
-        foreach (var child in ownChildren)
-        {
-            if (child.Parent == this)
-            {
-                child.RefreshActive();
-            }
-        }
-
-        ListPool<SceneObject>.Return(ownChildren);
-    }
-
-    private void MarkLive()
-    {
-        live = true;
-        foreach (var child in children)
-        {
-            child.MarkLive();
-        }
-    }
-
-    private void MarkDestroyed()
-    {
-        // Destroy callbacks may add or remove objects; walk pooled copies, as switching on and off does.
-        var ownChildren = ListPool<SceneObject>.RentCopy(children);
-        foreach (var child in ownChildren)
-        {
-            child.MarkDestroyed();
-        }
-
-        ListPool<SceneObject>.Return(ownChildren);
-        var wasActive = activeInHierarchy;
-        IsDestroyed = true;
-        activeInHierarchy = false;
-        var ownBehaviours = ListPool<Behaviour>.RentCopy(behaviours);
-        foreach (var behaviour in ownBehaviours)
-        {
-            if (wasActive)
-            {
-                Engine.Deactivate(behaviour);
-            }
-
-            Engine.DestroyBehaviour(behaviour);
-        }
-
-        ListPool<Behaviour>.Return(ownBehaviours);
     }
 
     private void Detach()

@@ -7,7 +7,7 @@ namespace Hopstack.Platform;
 /// </summary>
 public sealed class SkeletonView : Behaviour, IColored
 {
-    /// <summary>The number of animation tracks.</summary>
+    /// <summary>Animation tracks, numbered 0 to 3; a higher track overrides what it keys.</summary>
     public const int TrackCount = 4;
 
     private readonly SkeletonTrack[] tracks = new SkeletonTrack[TrackCount];

@@ -50,7 +50,7 @@ public sealed class DataFolderLock : IDisposable
         return false;
     }
 
-    /// <summary>Releases the folder.</summary>
+    /// <summary>Releases the folder for another copy of the game; the lock file stays.</summary>
     public void Dispose() => stream.Dispose();
 
     // A sharing violation: ERROR_SHARING_VIOLATION / ERROR_LOCK_VIOLATION on Windows; elsewhere the runtime takes an

@@ -15,13 +15,13 @@ public interface IKeyValueStore
     /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when absent.</summary>
     string GetString(string key, string defaultValue = "");
 
-    /// <summary>Stores an integer.</summary>
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing a value of any type there.</summary>
     void SetInt(string key, int value);
 
-    /// <summary>Stores a float.</summary>
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing a value of any type there.</summary>
     void SetFloat(string key, float value);
 
-    /// <summary>Stores a string.</summary>
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing a value of any type there.</summary>
     void SetString(string key, string value);
 
     /// <summary>True when a value of any type is stored under <paramref name="key"/>.</summary>

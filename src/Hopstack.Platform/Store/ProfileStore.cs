@@ -19,7 +19,7 @@ public sealed class ProfileStore : IDisposable
         this.folderLock = folderLock;
     }
 
-    /// <summary>The open store.</summary>
+    /// <summary>The profile's store, open until this is disposed.</summary>
     public SqliteKeyValueStore Store { get; }
 
     /// <summary>One line telling that a damaged profile was replaced, for the game to show; null when none was.</summary>

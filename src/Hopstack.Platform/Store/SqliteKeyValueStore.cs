@@ -44,7 +44,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }.ToString();
     }
 
-    /// <summary>The store's file.</summary>
+    /// <summary>The full path of the SQLite file.</summary>
     public string FilePath { get; }
 
     /// <summary>The one-file backup beside it, refreshed after every clean open.</summary>

@@ -9,15 +9,12 @@ namespace Hopstack.Platform;
 /// After every callback the running code compares <see cref="Version"/> with the value it started with: a callback
 /// may kill or complete this tween (or its sequence), after which nothing of the old tween may be touched.
 /// </remarks>
-internal sealed class TweenCore
+internal sealed partial class TweenCore
 {
     // Times this close count as reached, so sums of frame steps never slip a step by a whole frame.
     private const float Epsilon = 1e-4f;
 
     private readonly TweenManager manager;
-    private readonly List<TweenCore> parts = [];
-    private readonly List<string> typedTexts = [];
-    private readonly List<Vector3> shakePoints = [];
 
     private TweenKind kind;
     private SceneObject? target;
@@ -26,8 +23,6 @@ internal sealed class TweenCore
     private Vector4 goal;
     private string text = string.Empty;
     private ShakeSettings shake;
-    private Vector4 startValue;
-    private Vector4 endValue;
 
     private Ease ease;
     private Curve? curve;
@@ -46,15 +41,6 @@ internal sealed class TweenCore
     private float delayLeft;
     private float loopTime;
     private int completedLoops;
-
-    // As a sequence: where the timeline ends, where the part added last was placed, how far this pass has run.
-    private float timelineEnd;
-    private float lastPlace;
-    private float timelinePos;
-
-    // As a part of a sequence: where it sits on the sequence's timeline and how far it has been run there.
-    private float placeAt;
-    private float partCursor;
 
     public TweenCore(TweenManager manager) => this.manager = manager;
 
@@ -147,83 +133,6 @@ internal sealed class TweenCore
     public void OnStepComplete(Action? callback) => onStepComplete = callback;
 
     public void OnComplete(Action? callback) => onComplete = callback;
-
-    public void Pause()
-    {
-        if (Controllable(nameof(Tween.Pause)))
-        {
-            paused = true;
-        }
-    }
-
-    public void Play()
-    {
-        if (Controllable(nameof(Tween.Play)))
-        {
-            paused = false;
-        }
-    }
-
-    public void Kill(bool complete)
-    {
-        if (!Controllable(nameof(Tween.Kill)))
-        {
-            return;
-        }
-
-        if (complete)
-        {
-            Complete();
-        }
-        else
-        {
-            End();
-        }
-    }
-
-    /// <summary>Jumps to the end at once and runs the completion (a sequence: every remaining part, in order).</summary>
-    public void CompleteNow()
-    {
-        if (Controllable(nameof(Tween.Complete)))
-        {
-            Complete();
-        }
-    }
-
-    /// <summary>Adds <paramref name="part"/> after everything added so far.</summary>
-    public void Append(TweenCore? part) => Place(part, timelineEnd);
-
-    /// <summary>Adds <paramref name="part"/> where the part added before it starts.</summary>
-    public void Join(TweenCore? part) => Place(part, lastPlace);
-
-    /// <summary>Adds <paramref name="part"/> at <paramref name="time"/> seconds into the timeline.</summary>
-    public void Insert(float time, TweenCore? part) => Place(part, manager.Checked(time, nameof(Tween.Insert)));
-
-    /// <summary>Lengthens the timeline by a wait.</summary>
-    public void AppendInterval(float seconds)
-    {
-        if (!TakesParts(nameof(Tween.AppendInterval)))
-        {
-            return;
-        }
-
-        lastPlace = timelineEnd;
-        timelineEnd += manager.Checked(seconds, nameof(Tween.AppendInterval));
-        duration = timelineEnd;
-    }
-
-    /// <summary>Adds a callback that runs when the sequence reaches the end of what was added so far.</summary>
-    public void AppendCallback(Action? callback)
-    {
-        if (!TakesParts(nameof(Tween.AppendCallback)))
-        {
-            return;
-        }
-
-        var part = manager.Take(TweenKind.Timer, 0f, Ease.Linear);
-        part.onComplete = callback;
-        Append(part);
-    }
 
     /// <summary>Runs the frame's time for a tween that runs by itself.</summary>
     public void Tick(float deltaTime)
@@ -437,91 +346,6 @@ internal sealed class TweenCore
         return true;
     }
 
-    private bool RunParts(float time, int version)
-    {
-        timelinePos = time;
-        for (var i = 0; i < parts.Count; i++)
-        {
-            var part = parts[i];
-            if (part.partDone)
-            {
-                continue;
-            }
-
-            var local = time - part.placeAt;
-            if (local < -Epsilon)
-            {
-                // Parts are kept in the order they start, so the rest lie further ahead.
-                break;
-            }
-
-            if (part.IsTargetGone)
-            {
-                part.partDone = true;
-                continue;
-            }
-
-            local = Math.Max(local, 0f);
-            var dt = local - part.partCursor;
-            part.partCursor = local;
-            part.Advance(dt);
-            if (Version != version || paused)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private bool CompleteParts(int version)
-    {
-        for (var i = 0; i < parts.Count; i++)
-        {
-            var part = parts[i];
-            if (part.partDone)
-            {
-                // Already passed; after a backward sweep it has to be put back at its end.
-                part.ShowFinal();
-                continue;
-            }
-
-            part.Complete();
-            if (Version != version)
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    // Sets every part to the given time on the timeline, no callbacks; latest first, so the earliest part that
-    // touches a target decides its value.
-    private void SeekParts(float time)
-    {
-        timelinePos = time;
-        for (var i = parts.Count - 1; i >= 0; i--)
-        {
-            var part = parts[i];
-            part.SeekTo(time - part.placeAt);
-        }
-    }
-
-    // A new forward pass of a sequence: parts go back to their start values and run again (callbacks included),
-    // without reading their start values anew.
-    private void RestartParts()
-    {
-        for (var i = parts.Count - 1; i >= 0; i--)
-        {
-            var part = parts[i];
-            part.SeekTo(0f);
-            part.ResetPass();
-        }
-
-        timelinePos = 0f;
-    }
-
     private void ResetPass()
     {
         started = false;
@@ -535,231 +359,5 @@ internal sealed class TweenCore
         {
             part.ResetPass();
         }
-    }
-
-    // Sets a part to its value at local time (delay included) without callbacks; parts always loop finitely.
-    private void SeekTo(float local)
-    {
-        if (!valuesRead || IsTargetGone)
-        {
-            return;
-        }
-
-        var total = duration * loops;
-        var position = Math.Clamp(local - delay, 0f, total);
-        if (position >= total - Epsilon && local > 0f)
-        {
-            ShowFinal();
-            return;
-        }
-
-        var index = duration > Epsilon ? Math.Min((int)(position / duration), loops - 1) : 0;
-        var u = duration > Epsilon ? (position - index * duration) / duration : 0f;
-        ShowStill(index, u);
-    }
-
-    // The value the tween ends on: the end of its last loop (a Yoyo with an even count ends back at the start).
-    private void ShowFinal() => ShowStill(loops < 0 ? 0 : loops - 1, 1f);
-
-    private void ShowStill(int loopIndex, float u)
-    {
-        var eased = EaseOf(IsForward(loopIndex) ? u : 1f - u);
-        if (kind == TweenKind.Sequence)
-        {
-            SeekParts(Math.Clamp(eased, 0f, 1f) * duration);
-        }
-        else
-        {
-            Apply(eased);
-        }
-    }
-
-    private bool IsForward(int loopIndex) => loopType == LoopType.Restart || loopIndex % 2 == 0;
-
-    private float EaseOf(float t) => curve?.Evaluate(t) ?? Easing.Evaluate(ease == Ease.Default ? manager.DefaultEase : ease, t);
-
-    private void ReadStart()
-    {
-        valuesRead = true;
-        switch (kind)
-        {
-            case TweenKind.MoveLocal:
-                startValue = new Vector4(target!.LocalPosition, 0f);
-                endValue = goal;
-                break;
-            case TweenKind.MoveLocalX:
-                startValue = new Vector4(target!.LocalPosition, 0f);
-                endValue = startValue with { X = goal.X };
-                break;
-            case TweenKind.MoveLocalY:
-                startValue = new Vector4(target!.LocalPosition, 0f);
-                endValue = startValue with { Y = goal.Y };
-                break;
-            case TweenKind.RotateLocal:
-                ReadRotation(target!.LocalEulerAngles);
-                break;
-            case TweenKind.Scale:
-                startValue = new Vector4(target!.LocalScale, 0f);
-                endValue = goal;
-                break;
-            case TweenKind.Size:
-                startValue = new Vector4(target!.SizeDelta, 0f, 0f);
-                endValue = goal;
-                break;
-            case TweenKind.Color:
-                var color = colored!.Color;
-                startValue = new Vector4(color.R, color.G, color.B, color.A);
-                endValue = goal;
-                break;
-            case TweenKind.Text:
-                RichTextTyping.Fill(typedTexts, text);
-                break;
-            case TweenKind.ShakePosition:
-                startValue = new Vector4(target!.LocalPosition, 0f);
-                ShakePath.Fill(shakePoints, manager.Random, duration, shake);
-                break;
-            case TweenKind.ShakeScale:
-                startValue = new Vector4(target!.LocalScale, 0f);
-                ShakePath.Fill(shakePoints, manager.Random, duration, shake);
-                break;
-        }
-    }
-
-    // The angles start from the current ones read in [0, 360) and end at start + change, unreduced: a spin from 0
-    // toward −1008 ends holding −648 (which shows as 72), and the next spin reads that as 72 again.
-    private void ReadRotation(Vector3 current)
-    {
-        var start = new Vector3(RotationRule.Wrap(current.X), RotationRule.Wrap(current.Y), RotationRule.Wrap(current.Z));
-        startValue = new Vector4(start, 0f);
-        endValue = new Vector4(
-            start.X + RotationRule.Change(start.X, goal.X),
-            start.Y + RotationRule.Change(start.Y, goal.Y),
-            start.Z + RotationRule.Change(start.Z, goal.Z),
-            0f);
-    }
-
-    private void Apply(float eased)
-    {
-        // Weighted this way the ends land exactly on the start and end values.
-        var value = startValue * (1f - eased) + endValue * eased;
-        switch (kind)
-        {
-            case TweenKind.MoveLocal:
-                target!.LocalPosition = value.AsVector3();
-                break;
-            case TweenKind.MoveLocalX:
-                target!.LocalPosition = target.LocalPosition with { X = value.X };
-                break;
-            case TweenKind.MoveLocalY:
-                target!.LocalPosition = target.LocalPosition with { Y = value.Y };
-                break;
-            case TweenKind.RotateLocal:
-                target!.LocalEulerAngles = value.AsVector3();
-                break;
-            case TweenKind.Scale:
-                target!.LocalScale = value.AsVector3();
-                break;
-            case TweenKind.Size:
-                target!.SizeDelta = new Vector2(value.X, value.Y);
-                break;
-            case TweenKind.Color:
-                colored!.Color = new Color(value.X, value.Y, value.Z, value.W);
-                break;
-            case TweenKind.Text:
-                var last = typedTexts.Count - 1;
-                label!.Text = typedTexts[Math.Clamp((int)(eased * last), 0, last)];
-                break;
-            case TweenKind.ShakePosition:
-                target!.LocalPosition = Shaken(eased, shake.Snapping);
-                break;
-            case TweenKind.ShakeScale:
-                target!.LocalScale = Shaken(eased, false);
-                break;
-        }
-    }
-
-    private Vector3 Shaken(float eased, bool snapping)
-    {
-        var start = startValue.AsVector3();
-        if (eased >= 1f)
-        {
-            return start;
-        }
-
-        var value = start + ShakePath.Evaluate(shakePoints, eased);
-        return snapping ? new Vector3(MathF.Round(value.X), MathF.Round(value.Y), MathF.Round(value.Z)) : value;
-    }
-
-    private void Place(TweenCore? part, float at)
-    {
-        if (!TakesParts(nameof(Tween.Append)))
-        {
-            return;
-        }
-
-        if (part is null || part == this || part.Owner is not null || part.started || part.valuesRead)
-        {
-            manager.Warn("part", "Tweens: only a tween that has not begun and belongs to no sequence can be added to a sequence; the tween was left out.");
-            return;
-        }
-
-        part.Owner = this;
-        manager.Adopted();
-        part.paused = false;
-        part.delayLeft = part.delay;
-        if (part.loops < 0)
-        {
-            manager.Warn("endless", "Tweens: a tween inside a sequence cannot loop endlessly; it runs once there.");
-            part.loops = 1;
-        }
-
-        part.placeAt = at;
-        part.partCursor = 0f;
-        var index = parts.Count;
-        while (index > 0 && parts[index - 1].placeAt > at)
-        {
-            index--;
-        }
-
-        parts.Insert(index, part);
-        lastPlace = at;
-        timelineEnd = Math.Max(timelineEnd, at + part.delay + part.duration * part.loops);
-        duration = timelineEnd;
-    }
-
-    // Only a sequence that is not itself a part takes parts (a part's length is fixed when it is added).
-    private bool TakesParts(string operation)
-    {
-        if (kind != TweenKind.Sequence)
-        {
-            manager.Warn("not-sequence", $"Tweens: {operation} works on sequences only; it was ignored.");
-            return false;
-        }
-
-        return !TimingFixed(operation);
-    }
-
-    // A part is run by its sequence: pause, play, kill and complete go through the sequence.
-    private bool Controllable(string operation)
-    {
-        if (Owner is null)
-        {
-            return true;
-        }
-
-        manager.Warn("owned-control", $"Tweens: {operation} on a tween inside a sequence was ignored; control the sequence instead.");
-        return false;
-    }
-
-    // A part's place on its sequence's timeline is fixed when it is added.
-    private bool TimingFixed(string operation)
-    {
-        if (Owner is null)
-        {
-            return false;
-        }
-
-        manager.Warn("owned-timing", $"Tweens: {operation} on a tween already inside a sequence was ignored; set it before adding the tween.");
-        return true;
     }
 }

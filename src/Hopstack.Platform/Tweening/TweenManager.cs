@@ -28,15 +28,15 @@ public sealed class TweenManager
     /// <summary>Cores waiting in the pool for reuse.</summary>
     internal int Pooled => pool.Count;
 
-    /// <summary>Moves the local position to <paramref name="to"/>.</summary>
+    /// <summary>Moves the whole local position to <paramref name="to"/>, from where the target is when the tween begins.</summary>
     public Tween MoveLocal(SceneObject target, Vector3 to, float duration) =>
         new(Make(TweenKind.MoveLocal, target, duration, Ease.Default, nameof(MoveLocal), new Vector4(to, 0f)));
 
-    /// <summary>Moves the local x to <paramref name="to"/>.</summary>
+    /// <summary>Moves the local x to <paramref name="to"/>; y and z stay free for other moves.</summary>
     public Tween MoveLocalX(SceneObject target, float to, float duration) =>
         new(Make(TweenKind.MoveLocalX, target, duration, Ease.Default, nameof(MoveLocalX), new Vector4(to, 0f, 0f, 0f)));
 
-    /// <summary>Moves the local y to <paramref name="to"/>.</summary>
+    /// <summary>Moves the local y to <paramref name="to"/>; x and z stay free for other moves.</summary>
     public Tween MoveLocalY(SceneObject target, float to, float duration) =>
         new(Make(TweenKind.MoveLocalY, target, duration, Ease.Default, nameof(MoveLocalY), new Vector4(0f, to, 0f, 0f)));
 
@@ -49,7 +49,7 @@ public sealed class TweenManager
     public Tween RotateLocal(SceneObject target, Vector3 to, float duration) =>
         new(Make(TweenKind.RotateLocal, target, duration, Ease.Default, nameof(RotateLocal), new Vector4(to, 0f)));
 
-    /// <summary>Scales to <paramref name="to"/>.</summary>
+    /// <summary>Changes the local scale to <paramref name="to"/>, all three axes together.</summary>
     public Tween Scale(SceneObject target, Vector3 to, float duration) =>
         new(Make(TweenKind.Scale, target, duration, Ease.Default, nameof(Scale), new Vector4(to, 0f)));
 

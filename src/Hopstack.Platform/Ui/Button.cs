@@ -3,7 +3,7 @@ namespace Hopstack.Platform;
 /// <summary>A button over the object's element rectangle: clickable flag, click listeners and an optional shortcut key.</summary>
 public sealed class Button : Behaviour
 {
-    /// <summary>The click listeners.</summary>
+    /// <summary>Run by <see cref="Press"/>: a click on the button, or Escape when that is its <see cref="Shortcut"/>, while it is clickable and active.</summary>
     public ClickEvent OnClick { get; } = new();
 
     /// <summary>Whether the button reacts to presses (the clickable flag).</summary>

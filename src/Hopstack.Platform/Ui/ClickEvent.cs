@@ -5,7 +5,7 @@ public sealed class ClickEvent
 {
     private Action? listeners;
 
-    /// <summary>Adds a listener.</summary>
+    /// <summary>Adds a listener after those already added; one added twice runs twice.</summary>
     public void AddListener(Action listener) => listeners += listener;
 
     /// <summary>Removes the most recently added equal listener.</summary>

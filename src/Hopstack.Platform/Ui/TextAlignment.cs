@@ -3,30 +3,30 @@ namespace Hopstack.Platform;
 /// <summary>Where a text sits inside its element.</summary>
 public enum TextAlignment
 {
-    /// <summary>Top edge, left.</summary>
+    /// <summary>The lines hang from the top edge, flush left.</summary>
     UpperLeft,
 
-    /// <summary>Top edge, centred.</summary>
+    /// <summary>The lines hang from the top edge, each centred.</summary>
     UpperCenter,
 
-    /// <summary>Top edge, right.</summary>
+    /// <summary>The lines hang from the top edge, flush right.</summary>
     UpperRight,
 
-    /// <summary>Middle, left.</summary>
+    /// <summary>The block of lines centred between top and bottom, flush left.</summary>
     MiddleLeft,
 
-    /// <summary>Middle, centred.</summary>
+    /// <summary>The block of lines centred both ways; a label's default.</summary>
     MiddleCenter,
 
-    /// <summary>Middle, right.</summary>
+    /// <summary>The block of lines centred between top and bottom, flush right.</summary>
     MiddleRight,
 
-    /// <summary>Bottom edge, left.</summary>
+    /// <summary>The last line rests on the bottom edge, flush left.</summary>
     LowerLeft,
 
-    /// <summary>Bottom edge, centred.</summary>
+    /// <summary>The last line rests on the bottom edge, each line centred.</summary>
     LowerCenter,
 
-    /// <summary>Bottom edge, right.</summary>
+    /// <summary>The last line rests on the bottom edge, flush right.</summary>
     LowerRight,
 }

@@ -8,6 +8,6 @@ public sealed class SoundClip
     /// <summary>Creates a wrapper around a clip (null when the asset failed to load).</summary>
     public SoundClip(AudioClip? audioClip) => this.audioClip = audioClip;
 
-    /// <summary>The clip.</summary>
+    /// <summary>The loaded clip; null when the asset failed to load, and then the sound stays silent.</summary>
     public AudioClip? AudioClip => audioClip;
 }

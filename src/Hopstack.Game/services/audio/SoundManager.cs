@@ -16,10 +16,10 @@ public sealed class SoundManager : Singleton<SoundManager>
     public const string Music_PPK = "MUSIC_KEY";
 #pragma warning restore IDE1006
 
-    /// <summary>Stored music volume.</summary>
+    /// <summary>Stored music volume (0 to 1).</summary>
     public const string MusicVolumeKey = "MusicVol";
 
-    /// <summary>Stored effects volume.</summary>
+    /// <summary>Stored effects volume (0 to 1).</summary>
     public const string SoundVolumeKey = "SndVol";
 
     private const float MusicLevel = 0.3f;
@@ -54,40 +54,40 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>Lobby music.</summary>
     public SoundClip? SelectUI => selectUI;
 
-    /// <summary>In-game music.</summary>
+    /// <summary>The round's music, from the start of a round.</summary>
     public SoundClip? InGame => inGame;
 
     /// <summary>Result jingle (not a record).</summary>
     public SoundClip? BaseScore => baseScore;
 
-    /// <summary>Result jingle.</summary>
+    /// <summary>The jingle the result panel plays with every result, a record or not.</summary>
     public SoundClip? BestScore => bestScore;
 
-    /// <summary>Fever jump.</summary>
+    /// <summary>Played as a fever jump starts.</summary>
     public SoundClip? FeverJump => feverJump;
 
     /// <summary>A normal block slides in.</summary>
     public SoundClip? NormalBlockCreate => normalBlockCreate;
 
-    /// <summary>The block-size item.</summary>
+    /// <summary>Played when the size-up item is used.</summary>
     public SoundClip? BlockSizeUpItem => blockSizeUpItem;
 
     /// <summary>Button click.</summary>
     public SoundClip? ClickSound => clickSound;
 
-    /// <summary>Coin effect.</summary>
+    /// <summary>Played by the special block's coin burst.</summary>
     public SoundClip? CoinSound => coinSound;
 
-    /// <summary>Warning theme.</summary>
+    /// <summary>The music while the monster is close; the earlier music comes back after it.</summary>
     public SoundClip? Warning => warning;
 
-    /// <summary>Perfect judgement.</summary>
+    /// <summary>Played with a Perfect judgement.</summary>
     public SoundClip? Perfect => perfect;
 
-    /// <summary>Nice judgement.</summary>
+    /// <summary>Played with a Nice judgement.</summary>
     public SoundClip? Nice => nice;
 
-    /// <summary>Normal judgement.</summary>
+    /// <summary>Played with a Normal judgement, despite its name.</summary>
     public SoundClip? Miss => miss;
 
     /// <summary>Plays a clip once on the effects channel, over whatever sounds.</summary>
@@ -128,7 +128,7 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>Pauses the music where it is.</summary>
     public void PauseMusic() => musicSource?.Pause();
 
-    /// <summary>Resumes paused music.</summary>
+    /// <summary>Resumes the music where <see cref="PauseMusic"/> left it.</summary>
     public void ResumeMusic() => musicSource?.UnPause();
 
     /// <summary>Whether the music channel plays.</summary>

@@ -6,16 +6,14 @@ public sealed class TitleSoundClip
     internal string title;
     internal SoundClip soundClip;
 
-    /// <summary>Creates a titled clip.</summary>
     public TitleSoundClip(string title, SoundClip soundClip)
     {
         this.title = title;
         this.soundClip = soundClip;
     }
 
-    /// <summary>The title.</summary>
+    /// <summary>The name it is looked up by: a character record's jump sound.</summary>
     public string Title => title;
 
-    /// <summary>The clip.</summary>
     public SoundClip SoundClip => soundClip;
 }

@@ -1,2 +1,0 @@
-/// <summary>Told of every change of the best score.</summary>
-public delegate void BestScoreOnCallback(int score);

@@ -1,2 +1,0 @@
-/// <summary>Told when the game resumes.</summary>
-public delegate void OnContinueCallback();

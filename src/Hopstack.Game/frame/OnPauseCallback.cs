@@ -1,2 +1,0 @@
-/// <summary>Told when the game pauses.</summary>
-public delegate void OnPauseCallback();

@@ -1,2 +1,0 @@
-/// <summary>Told when a tapped jump has landed.</summary>
-public delegate void OnClickJumpCallback();

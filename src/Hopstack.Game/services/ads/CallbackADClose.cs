@@ -1,2 +1,0 @@
-/// <summary>The close action of a rewarded-advertisement request.</summary>
-public delegate void CallbackADClose();

@@ -1,2 +1,0 @@
-/// <summary>Told when a rewarded advertisement fails to show.</summary>
-public delegate void CallbackFailADShow();
