@@ -7,7 +7,7 @@ using Larkfen.Audio;
 /// item timer. A tap makes the character jump onto a new block whose width the timing bar's judgement decides; a
 /// block at or below <see cref="aliveLimit"/> of the base width ends the round.
 /// </summary>
-public sealed class InGameManager : Singleton<InGameManager>
+public sealed partial class InGameManager : Singleton<InGameManager>
 {
     internal SceneObject rootTransform = null!;
     internal SceneObject blockCreatePosRight = null!;
@@ -219,7 +219,7 @@ public sealed class InGameManager : Singleton<InGameManager>
     /// <summary>The tap: a new block slides in, the bar's reading shrinks it, and the character jumps onto it.</summary>
     public void OnClickCharacterJump()
     {
-        if (!decision.GetActiveBar() || character.IsJump || feverReady)
+        if (!CanJump())
         {
             return;
         }
@@ -476,8 +476,7 @@ public sealed class InGameManager : Singleton<InGameManager>
 
     private void ResultStep()
     {
-        var s = score.ScoreF;
-        reward.Run((int)s, bounsGold + (int)(s * 0.01f));
+        reward.Run((int)score.ScoreF, RoundGold());
         reward.SceneObject.SetActive(true);
     }
 
