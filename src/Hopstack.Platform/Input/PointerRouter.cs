@@ -72,9 +72,11 @@ public static class PointerRouter
             found = candidate;
         }
 
-        foreach (var child in node.Children)
+        // An index loop: a foreach over the read-only list would box its enumerator at every node.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, accept, ref found);
+            Visit(children[i], accept, ref found);
         }
     }
 }
