@@ -15,10 +15,10 @@ public readonly struct RoundView
     /// <summary>The marker's position along the timing bar (the bar's own x, from <see cref="BarLeft"/> to <see cref="BarRight"/>).</summary>
     public float MarkerX => round.decision.pivot.LocalPosition.X;
 
-    /// <summary>The left end of the marker's sweep; the perfect zone sits midway between the ends.</summary>
+    /// <summary>The left end of the marker's sweep, where the bar reads 0.</summary>
     public float BarLeft => round.decision.leftPos.LocalPosition.X;
 
-    /// <summary>The right end of the marker's sweep.</summary>
+    /// <summary>The right end of the marker's sweep, where the bar reads 1.</summary>
     public float BarRight => round.decision.rightPos.LocalPosition.X;
 
     /// <summary>Seconds the marker takes from one end of the bar to the other; 0 while it is not sweeping.</summary>

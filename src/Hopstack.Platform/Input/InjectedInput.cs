@@ -2,12 +2,12 @@ namespace Hopstack.Platform;
 
 /// <summary>
 /// Input a program makes in place of a player: a demo player, a replay. Each press takes the path of the host's
-/// input through <see cref="PointerRouter"/> (a pointer press goes to the topmost clickable button under it, else to
-/// the topmost tap area; Space and Enter tap; Escape presses the topmost Escape control), so whatever would stop a
-/// player's press (a panel on top, a switched-off tap area, a control not yet clickable) stops it too. A press is
-/// routed the moment it is made: a source acting in its per-frame call acts at that point of the frame and reads
-/// the outcome straight after. Injected presses do not show in <see cref="Engine.Input"/>, which holds what the
-/// host's devices read.
+/// input through <see cref="PointerRouter"/> (a pointer press goes to the topmost clickable button under it, else
+/// to the topmost tap area; Space and Enter tap; Escape presses the topmost clickable Escape control), so whatever
+/// stops a player's press (a panel on top, a switched-off tap area, a control not yet clickable) stops it too. A
+/// press is routed the moment it is made: a source acting in its per-frame call acts at that point of the frame and
+/// reads the outcome straight after. Injected presses do not show in <see cref="Engine.Input"/>, which holds what
+/// the host's devices read.
 /// </summary>
 public sealed class InjectedInput
 {
