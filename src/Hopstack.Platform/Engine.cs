@@ -19,6 +19,7 @@ public sealed partial class Engine
         Random = new GameRandom(seed);
         Tweens = new TweenManager(this);
         Routines = new RoutineRunner();
+        InjectedInput = new InjectedInput(this);
         PersistentScreen = new Screen("Persistent");
         ActiveScreen = new Screen("Start");
         screens.Add(ActiveScreen);
@@ -79,6 +80,9 @@ public sealed partial class Engine
 
     /// <summary>The input of the current frame.</summary>
     public InputSnapshot Input { get; private set; } = InputSnapshot.None;
+
+    /// <summary>Presses made by a program in place of a player (a demo player, a replay), routed as the host's input is.</summary>
+    public InjectedInput InjectedInput { get; }
 
     /// <summary>The screen new root objects go to.</summary>
     public Screen ActiveScreen { get; private set; }

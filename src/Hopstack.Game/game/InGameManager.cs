@@ -179,7 +179,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     /// <summary>The tap: a new block slides in, the bar's reading shrinks it, and the character jumps onto it.</summary>
     public void OnClickCharacterJump()
     {
-        if (!decision.GetActiveBar() || character.IsJump || feverReady)
+        if (!CanJump())
         {
             return;
         }
@@ -354,8 +354,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
 
     private void ResultStep()
     {
-        var s = score.ScoreF;
-        reward.Run((int)s, bounsGold + (int)(s * 0.01f));
+        reward.Run((int)score.ScoreF, RoundGold());
         reward.SceneObject.SetActive(true);
     }
 

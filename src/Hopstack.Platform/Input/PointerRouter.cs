@@ -35,6 +35,14 @@ public static class PointerRouter
         }
     }
 
+    /// <summary>The topmost clickable button on an object named <paramref name="name"/>, or null.</summary>
+    internal static Button? TopmostClickable(Engine engine, string name) =>
+        Topmost<Button>(engine, b => b.Interactable && b.SceneObject.Name == name);
+
+    /// <summary>The topmost clickable button whose shortcut is Enter (the default control of its panel), or null.</summary>
+    internal static Button? TopmostDefault(Engine engine) =>
+        Topmost<Button>(engine, static b => b.Interactable && b.Shortcut == Key.Enter);
+
     /// <summary>The last behaviour in drawing order (the topmost) that is active, enabled and accepted, or null.</summary>
     private static T? Topmost<T>(Engine engine, Func<T, bool> accept) where T : Behaviour
     {
@@ -64,9 +72,11 @@ public static class PointerRouter
             found = candidate;
         }
 
-        foreach (var child in node.Children)
+        // An index loop: a foreach over the read-only list would box its enumerator at every node.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, accept, ref found);
+            Visit(children[i], accept, ref found);
         }
     }
 }

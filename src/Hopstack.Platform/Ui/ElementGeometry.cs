@@ -20,6 +20,13 @@ public static class ElementGeometry
         corners[3] = Vector2.Transform(min + new Vector2(0, size.Y), world);
     }
 
+    /// <summary>The centre of the object's element rectangle on the canvas, where a player aims to press it.</summary>
+    public static Vector2 Centre(SceneObject sceneObject)
+    {
+        var (min, size) = LocalRect(sceneObject);
+        return Vector2.Transform(min + size * 0.5f, sceneObject.WorldMatrix);
+    }
+
     /// <summary>True when the canvas point lies inside the object's element rectangle.</summary>
     public static bool Contains(SceneObject sceneObject, Vector2 canvasPoint)
     {

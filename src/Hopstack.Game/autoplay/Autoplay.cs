@@ -1,7 +1,9 @@
 /// <summary>
 /// The demo player: it answers the start offer, taps when the timing marker comes to the bar's centre with a
 /// human-like reaction delay and aim error (seeded, so a seed repeats its rounds), picks up field items and uses
-/// them, and starts the next round after each result. It records the figures of every round.
+/// them, and starts the next round after each result. It records the figures of every round. Like a player it sees
+/// the round only as <see cref="RoundView"/> shows it, and acts only by pressing keys and pointing at controls
+/// through <see cref="Engine.InjectedInput"/>, so its presses meet whatever a player's would.
 /// </summary>
 public sealed class Autoplay : Behaviour
 {
@@ -45,34 +47,33 @@ public sealed class Autoplay : Behaviour
     /// <inheritdoc />
     protected override void Update(float deltaTime)
     {
-        var game = InGameManager.Instance;
-        if (game is null)
+        if (!RoundView.TryFind(out var view))
         {
             return;
         }
 
         var now = Engine.Time.Total;
-        Track(game, now);
-        if (game.reward.SceneObject.ActiveSelf)
+        Track(view, now);
+        if (view.ResultShowing)
         {
-            AfterResult(game, now);
+            AfterResult(view, now);
         }
-        else if (game.rewardAD.SceneObject.ActiveSelf)
+        else if (view.OfferShowing)
         {
-            AnswerOffer(game, now);
+            AnswerOffer(view, now);
         }
-        else if (round is not null && !game.IsDie)
+        else if (round is not null && !view.IsOver)
         {
-            UseItems(game);
-            CollectItem(game, now);
-            PlayTap(game, now);
+            UseItems(view);
+            CollectItem(view, now);
+            PlayTap(view, now);
         }
 
         // What this frame left, so the next one sees the changes made in between (also by the bot's own tap).
-        lastMarkerX = game.decision.pivot.LocalPosition.X;
-        lastFeverReady = game.feverReady;
-        lastShields = game.shieldCount;
-        lastBlockIndex = game.blockIndex;
+        lastMarkerX = view.MarkerX;
+        lastFeverReady = view.FeverArmed;
+        lastShields = view.Shields;
+        lastBlockIndex = view.BlockCount;
     }
 
     /// <summary>A gaussian sample (Box–Muller) from the bot's own source.</summary>
@@ -86,41 +87,44 @@ public sealed class Autoplay : Behaviour
     private double Lerp(double unskilled, double skilled) => unskilled + (skilled - unskilled) * settings.Skill;
 
     /// <summary>Counts what happens to the round: fevers started, shields spent, super-jump blocks, and how it ended.</summary>
-    private void Track(InGameManager game, double now)
+    private void Track(RoundView view, double now)
     {
         if (round is null)
         {
             return;
         }
 
-        if (lastFeverReady && !game.feverReady && !game.IsDie)
+        if (lastFeverReady && !view.FeverArmed && !view.IsOver)
         {
             round.fevers++;
         }
 
-        if (game.shieldCount < lastShields)
+        if (view.Shields < lastShields)
         {
-            round.shieldsSpent += lastShields - game.shieldCount;
+            round.shieldsSpent += lastShields - view.Shields;
         }
 
-        if (game.superJump)
+        if (view.SuperJumping)
         {
-            round.superJumpBlocks += game.blockIndex - lastBlockIndex;
+            round.superJumpBlocks += view.BlockCount - lastBlockIndex;
         }
 
-        if (game.IsDie && !roundOver)
+        if (view.IsOver && !roundOver)
         {
             roundOver = true;
             round.seconds = Math.Round(now - roundStart, 2);
-            round.endedBy = game.blockSize.X <= game.blockBaseSize.X * game.aliveLimit ? "narrow"
-                : game.monster.updateLock ? "monster"
-                : "exit";
+            round.endedBy = view.Ending switch
+            {
+                RoundEnd.Narrow => "narrow",
+                RoundEnd.Monster => "monster",
+                _ => "exit",
+            };
         }
     }
 
-    private void AnswerOffer(InGameManager game, double now)
+    private void AnswerOffer(RoundView view, double now)
     {
-        if (game.rewardAD.close is not { Interactable: true } close)
+        if (!view.OfferAnswerable || view.OfferDeclineControl is not { } decline)
         {
             return;
         }
@@ -141,22 +145,21 @@ public sealed class Autoplay : Behaviour
         roundStart = now;
         roundOver = false;
         lastFeverReady = false;
-        lastShields = game.shieldCount;
-        lastBlockIndex = game.blockIndex;
+        lastShields = view.Shields;
+        lastBlockIndex = view.BlockCount;
         readyAt = -1;
         tapAt = -1;
-        close.Press();
+        Engine.InjectedInput.PressControl(decline);
     }
 
-    private void AfterResult(InGameManager game, double now)
+    private void AfterResult(RoundView view, double now)
     {
         if (round is not null)
         {
-            var score = game.Score.ScoreF;
-            round.score = (int)score;
-            round.blocks = game.Score.downStep;
-            round.bonusGold = game.bounsGold;
-            round.gold = game.bounsGold + (int)(score * 0.01f);
+            round.score = view.Score;
+            round.blocks = view.Blocks;
+            round.bonusGold = view.BonusGold;
+            round.gold = view.Gold;
             settings.Rounds.Add(round);
             round = null;
             resultSeenAt = now;
@@ -164,17 +167,14 @@ public sealed class Autoplay : Behaviour
 
         if (now - resultSeenAt >= 1.5)
         {
-            game.reward.PlayAgain();
+            Engine.InjectedInput.PressDefaultControl();
         }
     }
 
     /// <summary>Taps once the character stands, when the marker should be at the centre, give or take the bot's aim.</summary>
-    private void PlayTap(InGameManager game, double now)
+    private void PlayTap(RoundView view, double now)
     {
-        var decision = game.decision;
-        var canTap = decision.GetActiveBar() && game.createTrigger.IsActiveAndEnabled && !game.InCharacter.IsJump
-            && !game.feverReady && !game.pause;
-        if (!canTap)
+        if (!view.CanTapJump)
         {
             readyAt = -1;
             tapAt = -1;
@@ -194,7 +194,7 @@ public sealed class Autoplay : Behaviour
 
         if (tapAt < 0)
         {
-            tapAt = PlanTap(decision, now);
+            tapAt = PlanTap(view, now);
             if (tapAt < 0)
             {
                 return;
@@ -206,22 +206,22 @@ public sealed class Autoplay : Behaviour
             return;
         }
 
-        var before = game.blockIndex;
-        game.createTrigger.Tap();
+        var before = view.BlockCount;
+        Engine.InjectedInput.PressKey(Key.Space);
         tapAt = -1;
         readyAt = -1;
-        if (round is not null && game.blockIndex != before)
+        if (round is not null && view.BlockCount != before)
         {
             var judged = round.judgements;
-            switch (decision.lastKind)
+            switch (view.LastJudgement)
             {
-                case (int)Decision.Type.Kind.Perfect:
+                case Decision.Type.Kind.Perfect:
                     judged.perfect++;
                     break;
-                case (int)Decision.Type.Kind.Nice:
+                case Decision.Type.Kind.Nice:
                     judged.nice++;
                     break;
-                case (int)Decision.Type.Kind.Normal:
+                case Decision.Type.Kind.Normal:
                     judged.normal++;
                     break;
                 default:
@@ -232,10 +232,11 @@ public sealed class Autoplay : Behaviour
     }
 
     /// <summary>When to tap: the time the marker needs to reach the centre, plus the bot's timing error; -1 until its direction shows.</summary>
-    private double PlanTap(Decision decision, double now)
+    private double PlanTap(RoundView view, double now)
     {
-        var x = decision.pivot.LocalPosition.X;
-        if (float.IsNaN(lastMarkerX) || x == lastMarkerX || decision.decisionTweener.Duration <= 0f)
+        var x = view.MarkerX;
+        var sweep = view.SweepSeconds;
+        if (float.IsNaN(lastMarkerX) || x == lastMarkerX || sweep <= 0f)
         {
             return -1;
         }
@@ -246,10 +247,10 @@ public sealed class Autoplay : Behaviour
             return now;
         }
 
-        var left = decision.leftPos.LocalPosition.X;
-        var right = decision.rightPos.LocalPosition.X;
+        var left = view.BarLeft;
+        var right = view.BarRight;
         var centre = (left + right) * 0.5f;
-        var speed = (right - left) / decision.decisionTweener.Duration;
+        var speed = (right - left) / sweep;
         var distance = x > lastMarkerX
             ? (x <= centre ? centre - x : (right - x) + (right - centre))
             : (x >= centre ? x - centre : (x - left) + (centre - left));
@@ -258,11 +259,10 @@ public sealed class Autoplay : Behaviour
     }
 
     /// <summary>Taps a drifting field item a moment after it shows, if the bot notices it at all.</summary>
-    private void CollectItem(InGameManager game, double now)
+    private void CollectItem(RoundView view, double now)
     {
-        var item = game.fieldItem;
-        var picture = item.showImage;
-        var visible = item.trigger.Enabled && picture.Color.A > 0.5f && picture.SceneObject.LocalPosition.Y < 900f;
+        var position = view.FieldItemPosition;
+        var visible = view.FieldItemTappable && view.FieldItemOpacity > 0.5f && position.Y < 900f;
         if (!visible)
         {
             itemSeenAt = -1;
@@ -279,7 +279,7 @@ public sealed class Autoplay : Behaviour
 
         if (itemWanted && now >= itemAt)
         {
-            item.trigger.Press();
+            Engine.InjectedInput.PointerDown(position);
             itemSeenAt = -1;
             if (round is not null)
             {
@@ -289,20 +289,21 @@ public sealed class Autoplay : Behaviour
     }
 
     /// <summary>Uses a held item when it helps: the fever on the ground, the size-up on a narrow block, the bomb on a near monster.</summary>
-    private void UseItems(InGameManager game)
+    private void UseItems(RoundView view)
     {
-        foreach (var slot in game.fieldItem.infos)
+        for (var slot = 0; slot < view.SlotCount; slot++)
         {
-            if (!slot.able || !slot.trigger.IsActiveAndEnabled)
+            if (!view.SlotReady(slot))
             {
                 continue;
             }
 
-            var helps = slot.type switch
+            var item = view.SlotItem(slot);
+            var helps = item switch
             {
-                FieldItem.Type.FeverJump => !game.isReadyState && !game.InCharacter.IsJump && !game.pause,
-                FieldItem.Type.BlockSizeUp => game.GetBlockSizeRatio() < 0.65f,
-                FieldItem.Type.Bomb => game.monster.IsWarning(),
+                FieldItem.Type.FeverJump => view.InPlay && !view.CharacterJumping && !view.Paused,
+                FieldItem.Type.BlockSizeUp => view.BlockWidthShare < 0.65f,
+                FieldItem.Type.Bomb => view.MonsterNear,
                 _ => false,
             };
             if (!helps)
@@ -310,11 +311,11 @@ public sealed class Autoplay : Behaviour
                 continue;
             }
 
-            slot.trigger.Press();
+            Engine.InjectedInput.PointerDown(view.SlotPosition(slot));
             if (round is not null)
             {
                 round.itemsUsed++;
-                if (slot.type == FieldItem.Type.Bomb)
+                if (item == FieldItem.Type.Bomb)
                 {
                     round.bombs++;
                 }

@@ -1,0 +1,94 @@
+namespace Hopstack.Game.Tests.DemoPlayer;
+
+/// <summary>The demo player on the real game: it acts only by input, and what it records is what the round did.</summary>
+public sealed class DemoPlayerTests
+{
+    private readonly HeadlessHost host = new(AssetLibrary.DefaultRoot, seed: 3);
+
+    public DemoPlayerTests()
+    {
+        Autoplay.Configure(host.Engine, true, 0.5f, 9);
+        GameBoot.Configure(host.Engine);
+        GameBoot.Start(host.Engine);
+    }
+
+    private InGameManager Game => InGameManager.Instance!;
+
+    private IReadOnlyList<AutoplayRound> Rounds => Autoplay.Rounds(host.Engine);
+
+    [Fact]
+    public void ATapAreaOnTopTakesTheDemoPlayersTapsUntilItGoes()
+    {
+        // The demo player answers the start offer; then the run-in and the countdown pass until taps jump.
+        Assert.True(host.StepUntil(() => Game.rewardAD.SceneObject.ActiveSelf, 60));
+        Assert.True(host.StepUntil(() => RoundView.TryFind(out var view) && !view.OfferShowing && view.CanTapJump, 60 * 20));
+        var blocks = Game.blockIndex;
+        var caught = 0;
+        var modal = OnTop();
+        modal.AddComponent<TapTrigger>().OnTap.AddListener(() => caught++);
+
+        host.Advance(3f);
+
+        Assert.True(caught > 0);
+        Assert.Equal(blocks, Game.blockIndex);
+
+        modal.Destroy();
+        Assert.True(host.StepUntil(() => Game.blockIndex > blocks, 60 * 3));
+    }
+
+    [Fact]
+    public void AButtonOnTopTakesThePressAimedAtTheStartOfferUntilItGoes()
+    {
+        var caught = 0;
+        var modal = OnTop();
+        modal.AddComponent<Button>().OnClick.AddListener(() => caught++);
+
+        host.Advance(4f);
+
+        Assert.True(caught > 0);
+        Assert.True(Game.rewardAD.SceneObject.ActiveSelf);
+
+        modal.Destroy();
+        Assert.True(host.StepUntil(() => !Game.rewardAD.SceneObject.ActiveSelf, 60 * 2));
+    }
+
+    [Fact]
+    public void EachRecordedRoundHasTheGoldTheResultPaidAndTheEndingTheRoundHad()
+    {
+        var user = UserManager.Instance!;
+        var goldBefore = user.Gold;
+        var paid = new List<int>();
+        var endings = new List<string>();
+        var showing = false;
+        while (Rounds.Count < 3)
+        {
+            host.Step();
+            var shows = Game.reward.SceneObject.ActiveSelf;
+            if (shows && !showing)
+            {
+                paid.Add(user.Gold - goldBefore);
+                endings.Add(Game.Ending.ToString().ToLowerInvariant());
+            }
+            else if (!shows && showing)
+            {
+                goldBefore = user.Gold;
+            }
+
+            showing = shows;
+            Assert.True(host.Engine.Time.FrameCount < 60 * 60 * 30);
+        }
+
+        Assert.Equal(paid, Rounds.Select(r => r.gold));
+        Assert.Equal(endings, Rounds.Select(r => r.endedBy));
+        Assert.Contains(paid, gold => gold > 0);
+    }
+
+    /// <summary>A full-screen object drawn over the whole game (whose canvas stays across screen loads).</summary>
+    private SceneObject OnTop()
+    {
+        var modal = new SceneObject(host.Engine, "Modal", null);
+        modal.Stretch(Vector2.Zero);
+        host.Engine.KeepAcrossLoads(modal);
+        return modal;
+    }
+}
