@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hopstack.Desktop.Hosting;
 
 namespace Hopstack.Desktop;
 

@@ -1,3 +1,4 @@
+using Hopstack.Desktop.Hosting;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Hopstack.Desktop.Hosting;
+using Hopstack.Desktop.Rendering;
+using Hopstack.Desktop.Text;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using Vector2 = System.Numerics.Vector2;

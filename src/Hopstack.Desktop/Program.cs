@@ -1,3 +1,5 @@
+using Hopstack.Desktop.Hosting;
+
 namespace Hopstack.Desktop;
 
 /// <summary>The program: reads the command line and runs the game, the headless loop or a benchmark.</summary>

@@ -1,4 +1,5 @@
 using Hopstack.Desktop;
+using Hopstack.Desktop.Hosting;
 
 namespace Hopstack.Tests.Desktop;
 

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Audio;
 
 /// <summary>
 /// A sound handed to OpenAL on the main thread the first time it plays, so loading a screen's sounds does not hold up

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// What the desktop and headless hosts give an engine alike: the log to the console and to log.txt in the data

@@ -1,4 +1,4 @@
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// The profile could not be opened (another copy of the game holds the data folder, or it cannot be written).

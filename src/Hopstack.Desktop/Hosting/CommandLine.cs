@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>Reads the command line into <see cref="HostOptions"/>; a bad flag or value is a message for the usage text.</summary>
 internal static class CommandLine

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// The game window: portrait by default, resizable, titled, full screen on request (at the desktop's resolution)

@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Assets;
 
 /// <summary>
 /// Picture decodes on workers, a few at a time: each holds its inflated rows besides its pixels, so a screen's worth at

@@ -1,6 +1,6 @@
 using FontStashSharp;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Text;
 
 /// <summary>
 /// Layouts of the texts drawn lately. A layout used this frame or the one before is kept; the others go back to a

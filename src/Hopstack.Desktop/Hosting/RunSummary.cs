@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>The JSON figures of a run (--summary): frames, wall time, frame times, collections and allocation, then the engine's own sections.</summary>
 internal static class RunSummary

@@ -1,4 +1,4 @@
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>What the command line asked the host for.</summary>
 internal sealed record HostOptions

@@ -1,7 +1,8 @@
 using FontStashSharp;
+using Hopstack.Desktop.Rendering;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Text;
 
 /// <summary>
 /// Draws draw-list texts through FontStashSharp: glyphs rasterised at the size they appear in the window, lines

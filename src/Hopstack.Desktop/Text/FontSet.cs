@@ -1,6 +1,6 @@
 using FontStashSharp;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Text;
 
 /// <summary>
 /// The game's faces: Noto Sans, then Noto Sans Thai, Noto Sans Arabic and Noto Sans CJK as fallbacks for what the

@@ -1,4 +1,4 @@
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// The device-language number the game expects, read from the POSIX locale (LC_ALL, else LC_MESSAGES, else LANG):

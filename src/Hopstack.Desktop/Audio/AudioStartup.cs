@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Audio;
 
 /// <summary>
 /// Opens the audio device once, at start: where there is none (a server, CI) MonoGame fails on the first sound and on

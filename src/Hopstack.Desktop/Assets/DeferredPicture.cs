@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 using StbImageSharp;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Assets;
 
 /// <summary>
 /// A picture decoded on a worker from the moment it is loaded (its size is known from the header at once), then

@@ -1,4 +1,7 @@
-namespace Hopstack.Desktop;
+using Hopstack.Desktop.Assets;
+using Hopstack.Desktop.Audio;
+
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// A game booted for a window: its engine with the log, the profile store, the audio device and the asset loader in

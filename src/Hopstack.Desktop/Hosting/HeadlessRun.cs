@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>The --headless mode: the game on the engine's headless host, every frame 1/60 s, as fast as it goes.</summary>
 internal static class HeadlessRun

@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Hopstack.Desktop.Audio;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Assets;
 
 /// <summary>
 /// Loads pictures and sounds without holding up the main thread: a file's header is checked at once (a bad one is

@@ -1,4 +1,4 @@
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// Frame times of a run without keeping every sample: count, sum and maximum exactly, the 95th percentile from a

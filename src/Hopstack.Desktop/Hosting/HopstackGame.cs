@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using Hopstack.Desktop.Rendering;
+using Hopstack.Desktop.Text;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// The desktop host: each frame reads the devices, steps the engine with that input (so a press is acted on and

@@ -4,7 +4,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Rendering;
 
 /// <summary>
 /// Draws textured quads in canvas coordinates (y up) in the order they come, one draw call per run of quads on the

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Audio;
 
 /// <summary>
 /// A voice on MonoGame: one sound-effect instance for the looping or single clip, one-shots fired on MonoGame's own

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Rendering;
 
 /// <summary>Writes what the back buffer holds (the frame just drawn, before it is shown) as an opaque PNG.</summary>
 internal static class Screenshot

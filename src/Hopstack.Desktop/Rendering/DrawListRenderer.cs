@@ -1,6 +1,8 @@
+using Hopstack.Desktop.Assets;
+using Hopstack.Desktop.Text;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Rendering;
 
 /// <summary>Draws a <see cref="DrawList"/> into the letterboxed canvas: quads and texts in submission order through one batcher.</summary>
 internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : IDisposable

@@ -1,7 +1,7 @@
 using System.Text;
 using FontStashSharp;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Text;
 
 /// <summary>
 /// A text broken into lines for one font size and width limit: at line breaks always, and, with a limit, before the

@@ -4,7 +4,7 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 // The game has a behaviour named Mouse of its own.
 using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// Reads the devices once a frame into an <see cref="InputSnapshot"/>: a left-button press or a new touch (at its

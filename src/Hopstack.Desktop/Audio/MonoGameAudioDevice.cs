@@ -1,4 +1,4 @@
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Audio;
 
 /// <summary>The audio device on MonoGame's audio (OpenAL Soft).</summary>
 internal sealed class MonoGameAudioDevice(DiagnosticLog log) : IAudioDevice
