@@ -2,7 +2,7 @@ using Hopstack.Desktop.Hosting;
 
 namespace Hopstack.Desktop;
 
-/// <summary>The program: reads the command line and runs the game, the headless loop or a benchmark.</summary>
+/// <summary>The program: reads the command line and runs the game or the headless loop.</summary>
 internal static class Program
 {
     public static int Main(string[] args) =>
@@ -53,7 +53,7 @@ internal static class Program
     {
         if (!options.Headless && HostWindow.MissingDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) is { } reason)
         {
-            Console.Error.WriteLine($"Hopstack: {reason}");
+            Console.Error.WriteLine($"Hopstack: {reason}; start the game from a desktop session, or run it with --headless");
             return 1;
         }
 
@@ -70,30 +70,6 @@ internal static class Program
 
     private static int LaunchGame(HostOptions options)
     {
-        switch (options.Benchmark)
-        {
-            case "frame":
-                using (var benchmark = new FrameBenchmarkGame(options))
-                {
-                    benchmark.Run();
-                    return 0;
-                }
-
-            case "game":
-                using (var benchmark = new GameBenchmarkGame(options))
-                {
-                    benchmark.Run();
-                    return benchmark.ExitCode;
-                }
-
-            case "empty":
-                using (var empty = new EmptyWindowGame(options))
-                {
-                    empty.Run();
-                    return 0;
-                }
-        }
-
         if (options.Headless)
         {
             return HeadlessRun.Run(options);

@@ -21,19 +21,12 @@ internal static class CommandLine
           --seed N             seed of the game's random numbers
           --headless           no window, GPU or sound: run --frames frames at full speed
           --summary FILE       write the run's figures as JSON at exit
-          --benchmark NAME     frame: our renderer against SpriteBatch on one scene;
-                               game: the same on the game screen, the demo player
-                               playing, on every background in turn;
-                               empty: an empty window, the start-up baseline
-          --background N       rounds start on background N (demo mode and screenshots);
-                               with --benchmark game: only background N
+          --background N       rounds start on background N (demo mode and screenshots)
           --autoplay           demo mode: the game plays itself
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
           --help               show this text
 
         """;
-
-    private static readonly string[] benchmarks = ["frame", "game", "empty"];
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string? error)
@@ -57,7 +50,6 @@ internal static class CommandLine
                     "--seed" => options with { Seed = Int(flag, Value()) },
                     "--headless" => options with { Headless = true },
                     "--summary" => options with { Summary = Path.GetFullPath(Value()) },
-                    "--benchmark" => options with { Benchmark = BenchmarkName(Value()) },
                     "--background" => options with { Background = AtLeast(0, flag, Value()) },
                     "--autoplay" => options with { Autoplay = true },
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
@@ -86,16 +78,6 @@ internal static class CommandLine
         if (options.Headless && options.Screenshot is not null)
         {
             return "--screenshot needs a window; it cannot go with --headless";
-        }
-
-        if (options.Headless && options.Benchmark is not null)
-        {
-            return "--benchmark needs a window; it cannot go with --headless";
-        }
-
-        if (options.Background is not null && options.Benchmark is not null && options.Benchmark != "game")
-        {
-            return "--background goes with a game run or --benchmark game";
         }
 
         return null;
@@ -130,9 +112,4 @@ internal static class CommandLine
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) && skill is >= 0 and <= 1
             ? skill
             : throw new FormatException($"--autoplay-skill wants a number from 0 to 1, not '{value}'");
-
-    private static string BenchmarkName(string value) =>
-        Array.IndexOf(benchmarks, value) >= 0
-            ? value
-            : throw new FormatException($"--benchmark wants one of {string.Join(", ", benchmarks)}, not '{value}'");
 }

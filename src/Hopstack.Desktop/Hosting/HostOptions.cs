@@ -35,9 +35,6 @@ internal sealed record HostOptions
     /// <summary>A JSON file the run's figures are written to at exit.</summary>
     public string? Summary { get; init; }
 
-    /// <summary>The benchmark to run instead of the game ("frame", "game" or "empty").</summary>
-    public string? Benchmark { get; init; }
-
     /// <summary>The background rounds start on (the game benchmark: the one it runs on; null: every background).</summary>
     public int? Background { get; init; }
 

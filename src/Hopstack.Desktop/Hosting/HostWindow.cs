@@ -47,7 +47,8 @@ internal sealed class HostWindow
     /// <summary>
     /// Why no window can open here, or null when one can: on Linux without an X or Wayland display SDL falls back to
     /// drawing off screen, and the game would run where nobody sees it. <paramref name="environment"/> reads a
-    /// variable (null when unset); SDL_VIDEODRIVER names a driver on purpose and is taken at its word.
+    /// variable (null when unset); SDL_VIDEODRIVER names a driver on purpose and is taken at its word. The program
+    /// adds what to do instead.
     /// </summary>
     public static string? MissingDisplay(bool linux, Func<string, string?> environment)
     {
@@ -56,7 +57,7 @@ internal sealed class HostWindow
             return null;
         }
 
-        return "there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset); start the game from a desktop session, or run it with --headless";
+        return "there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset)";
     }
 
     /// <summary>The canvas fitted into the back buffer.</summary>

@@ -9,10 +9,10 @@ using Vector3 = System.Numerics.Vector3;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Bench;
 
 /// <summary>
-/// --benchmark frame: one window draws the same scene, 200 turning pictures on a few textures and 30 texts, first
+/// The frame benchmark: one window draws the same scene, 200 turning pictures on a few textures and 30 texts, first
 /// through the engine (step, draw list, our batcher and text) and then through MonoGame's own SpriteBatch with
 /// FontStashSharp's SpriteBatch text. Each side warms up, then the time from one frame to the next (update, draw and
 /// present, vsync off) and the bytes allocated are measured over the same number of frames.

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Hopstack.Desktop.Hosting;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Bench;
 
 /// <summary>
 /// One side of a benchmark: a number of warm-up frames, then the time from one frame to the next (update, draw and

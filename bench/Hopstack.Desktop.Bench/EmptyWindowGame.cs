@@ -2,9 +2,9 @@ using Hopstack.Desktop.Hosting;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Bench;
 
-/// <summary>The start-up baseline (--benchmark empty): the same window, cleared black, for --frames frames.</summary>
+/// <summary>The start-up baseline: the game's window, cleared black, for --frames frames (1 unless told).</summary>
 internal sealed class EmptyWindowGame : Game
 {
     private readonly HostWindow window;

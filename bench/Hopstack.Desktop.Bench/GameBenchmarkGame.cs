@@ -5,10 +5,10 @@ using Hopstack.Desktop.Text;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Bench;
 
 /// <summary>
-/// --benchmark game: the real game screen with the demo player playing on a fixed clock, on every background of the
+/// The game benchmark: the real game screen with the demo player playing on a fixed clock, on every background of the
 /// table in turn (or the one --background names). Each background is played twice, each time from a fresh boot on a
 /// new data folder with the same seed, so both sides see the same frames: once drawn through the engine (our batcher
 /// and text), once with the same draw list drawn through MonoGame's SpriteBatch. Both sides step the engine and build
@@ -184,8 +184,8 @@ internal sealed class GameBenchmarkGame : Game
 
         var ids = string.Join(", ", table.ConvertAll(r => r.id.ToString(CultureInfo.InvariantCulture)));
         Console.Error.WriteLine(options.Background is { } wanted
-            ? $"Hopstack: there is no background {wanted} in the table (its ids: {ids})"
-            : "Hopstack: the background table is empty");
+            ? $"Hopstack.Desktop.Bench: there is no background {wanted} in the table (its ids: {ids})"
+            : "Hopstack.Desktop.Bench: the background table is empty");
         ExitCode = CommandLine.UsageExitCode;
         CloseRun();
         Exit();

@@ -6,7 +6,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
-namespace Hopstack.Desktop;
+namespace Hopstack.Desktop.Bench;
 
 /// <summary>
 /// The benchmarks' baseline: MonoGame's own SpriteBatch, each picture one SpriteBatch.Draw and each text
