@@ -26,6 +26,11 @@ internal static class CommandLine
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
           --help               show this text
 
+        Keys:
+          click, touch, Space or Enter   tap
+          Escape                         pause, or close the topmost popup
+          F11 or Alt+Enter               switch full screen
+
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
