@@ -1,5 +1,3 @@
-using Hopstack.Desktop.Hosting;
-
 namespace Hopstack.Desktop.Bench;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Hopstack.Desktop.Hosting;
 
 namespace Hopstack.Desktop.Bench;
 

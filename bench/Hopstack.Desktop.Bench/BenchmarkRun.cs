@@ -1,5 +1,3 @@
-using Hopstack.Desktop.Hosting;
-
 namespace Hopstack.Desktop.Bench;
 
 /// <summary>The benchmark the command line names ("frame", "game" or "empty") and the host's options it runs with.</summary>

@@ -1,4 +1,3 @@
-using Hopstack.Desktop.Hosting;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 

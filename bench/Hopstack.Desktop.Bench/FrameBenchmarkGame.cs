@@ -1,7 +1,4 @@
 using System.Globalization;
-using Hopstack.Desktop.Hosting;
-using Hopstack.Desktop.Rendering;
-using Hopstack.Desktop.Text;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using Vector2 = System.Numerics.Vector2;

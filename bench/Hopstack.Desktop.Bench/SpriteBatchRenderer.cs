@@ -1,6 +1,4 @@
 using FontStashSharp;
-using Hopstack.Desktop.Rendering;
-using Hopstack.Desktop.Text;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;

@@ -35,13 +35,7 @@ public sealed class CommandLineTests
     [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
     public void ABadCommandLineExitsWithTwoAndTheUsageOnStandardError(string message, params string[] args)
     {
-        var (code, stdout, stderr, launched) = Run(args);
-
-        Assert.Equal(2, code);
-        Assert.Contains(message, stderr);
-        Assert.Contains("Usage: Hopstack", stderr);
-        Assert.Equal("", stdout);
-        Assert.Null(launched);
+        AssertRefused(Run(args), message, "Usage: Hopstack [options]");
     }
 
     [Fact]
@@ -80,13 +74,7 @@ public sealed class CommandLineTests
     [InlineData("--summary goes with the game", "frame", "--summary", "figures.json")]
     public void ABadBenchmarkCommandLineExitsWithTwoAndTheBenchmarksUsage(string message, params string[] args)
     {
-        var (code, stdout, stderr, launched) = RunBench(args);
-
-        Assert.Equal(2, code);
-        Assert.Contains(message, stderr);
-        Assert.Contains("Usage: Hopstack.Desktop.Bench", stderr);
-        Assert.Equal("", stdout);
-        Assert.Null(launched);
+        AssertRefused(RunBench(args), message, "Usage: Hopstack.Desktop.Bench BENCHMARK");
     }
 
     [Fact]
@@ -105,11 +93,21 @@ public sealed class CommandLineTests
             run);
     }
 
+    private static void AssertRefused<T>((int Code, string Stdout, string Stderr, T? Launched) run, string message, string usage)
+        where T : class
+    {
+        Assert.Equal(2, run.Code);
+        Assert.Contains(message, run.Stderr);
+        Assert.Contains(usage, run.Stderr);
+        Assert.Equal("", run.Stdout);
+        Assert.Null(run.Launched);
+    }
+
     private static (int Code, string Stdout, string Stderr, HostOptions? Launched) Run(params string[] args) =>
-        Capture<HostOptions>((stdout, stderr, launch) => Program.Run(args, stdout, stderr, launch));
+        Capture<HostOptions>((stdout, stderr, launch) => Program.Shell.Start(args, stdout, stderr, launch));
 
     private static (int Code, string Stdout, string Stderr, BenchmarkRun? Launched) RunBench(params string[] args) =>
-        Capture<BenchmarkRun>((stdout, stderr, launch) => BenchProgram.Run(args, stdout, stderr, launch));
+        Capture<BenchmarkRun>((stdout, stderr, launch) => BenchProgram.Shell.Start(args, stdout, stderr, launch));
 
     private static (int Code, string Stdout, string Stderr, T? Launched) Capture<T>(Func<TextWriter, TextWriter, Func<T, int>, int> run)
         where T : class
