@@ -31,23 +31,24 @@ internal static class BenchmarkCommandLine
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out BenchmarkRun run, out string? error)
     {
-        var first = args.Count > 0 ? args[0] : string.Empty;
-        var named = Array.IndexOf(names, first) >= 0;
-        var parsed = CommandLine.TryParse(named ? args.Skip(1).ToList() : args, out var options, out error);
-        run = new BenchmarkRun(named ? first : string.Empty, options);
-        if (!named && first.Length > 0 && !first.StartsWith('-'))
+        var name = args.Count > 0 && Array.IndexOf(names, args[0]) >= 0 ? args[0] : null;
+        var parsed = CommandLine.TryParse(name is null ? args : args.Skip(1).ToList(), out var options, out error);
+        run = new BenchmarkRun(name ?? string.Empty, options);
+        if (parsed && options.Help)
+        {
+            return true;
+        }
+
+        if (name is null)
         {
             // A word where the name goes is a misspelt name rather than an unknown option.
-            error = $"the benchmark is one of {string.Join(", ", names)}, not '{first}'";
+            error = args.Count > 0 && !args[0].StartsWith('-')
+                ? $"the benchmark is one of {string.Join(", ", names)}, not '{args[0]}'"
+                : $"name the benchmark first: one of {string.Join(", ", names)}";
             return false;
         }
 
-        if (!parsed || options.Help)
-        {
-            return parsed;
-        }
-
-        error = named ? Conflict(run) : $"name the benchmark first: one of {string.Join(", ", names)}";
+        error ??= Conflict(run);
         return error is null;
     }
 
