@@ -104,18 +104,18 @@ public sealed class CommandLineTests
     }
 
     private static (int Code, string Stdout, string Stderr, HostOptions? Launched) Run(params string[] args) =>
-        Capture<HostOptions>((stdout, stderr, launch) => Program.Shell.Start(args, stdout, stderr, launch));
+        Start(Program.Shell, args);
 
     private static (int Code, string Stdout, string Stderr, BenchmarkRun? Launched) RunBench(params string[] args) =>
-        Capture<BenchmarkRun>((stdout, stderr, launch) => BenchProgram.Shell.Start(args, stdout, stderr, launch));
+        Start(BenchProgram.Shell, args);
 
-    private static (int Code, string Stdout, string Stderr, T? Launched) Capture<T>(Func<TextWriter, TextWriter, Func<T, int>, int> run)
+    private static (int Code, string Stdout, string Stderr, T? Launched) Start<T>(ProgramShell<T> shell, string[] args)
         where T : class
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
         T? launched = null;
-        var code = run(stdout, stderr, options =>
+        var code = shell.Start(args, stdout, stderr, options =>
         {
             launched = options;
             return 0;
