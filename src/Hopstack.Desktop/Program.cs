@@ -1,33 +1,16 @@
+using Hopstack.Desktop.Hosting;
+
 namespace Hopstack.Desktop;
 
-/// <summary>The program: reads the command line and runs the game, the headless loop or a benchmark.</summary>
+/// <summary>The program: reads the command line and runs the game or the headless loop.</summary>
 internal static class Program
 {
+    /// <summary>The command line, usage and exit codes of the game's program.</summary>
+    internal static ProgramShell<HostOptions> Shell { get; } =
+        new("Hopstack", CommandLine.Usage, CommandLine.TryParse, options => options.Help);
+
     public static int Main(string[] args) =>
-        Run(args, Console.Out, Console.Error, Launch);
-
-    /// <summary>Parses the command line and hands the options to <paramref name="launch"/>; returns the exit code.</summary>
-    internal static int Run(
-        IReadOnlyList<string> args,
-        TextWriter stdout,
-        TextWriter stderr,
-        Func<HostOptions, int> launch)
-    {
-        if (!CommandLine.TryParse(args, out var options, out var error))
-        {
-            stderr.WriteLine($"Hopstack: {error}");
-            stderr.Write(CommandLine.Usage);
-            return CommandLine.UsageExitCode;
-        }
-
-        if (options.Help)
-        {
-            stdout.Write(CommandLine.Usage);
-            return 0;
-        }
-
-        return launch(options);
-    }
+        Shell.Start(args, Console.Out, Console.Error, Launch);
 
     /// <summary>
     /// Has the runtime note which methods start-up compiles and, from the next run on, compile them ahead on other
@@ -47,51 +30,11 @@ internal static class Program
         }
     }
 
-    private static int Launch(HostOptions options)
-    {
-        if (!options.Headless && HostWindow.MissingDisplay(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable) is { } reason)
-        {
-            Console.Error.WriteLine($"Hopstack: {reason}");
-            return 1;
-        }
-
-        try
-        {
-            return LaunchGame(options);
-        }
-        catch (ProfileUnavailableException e)
-        {
-            Console.Error.WriteLine($"Hopstack: {e.Message}");
-            return 1;
-        }
-    }
+    private static int Launch(HostOptions options) => Shell.Run(
+        window: !options.Headless, "start the game from a desktop session, or run it with --headless", () => LaunchGame(options));
 
     private static int LaunchGame(HostOptions options)
     {
-        switch (options.Benchmark)
-        {
-            case "frame":
-                using (var benchmark = new FrameBenchmarkGame(options))
-                {
-                    benchmark.Run();
-                    return 0;
-                }
-
-            case "game":
-                using (var benchmark = new GameBenchmarkGame(options))
-                {
-                    benchmark.Run();
-                    return benchmark.ExitCode;
-                }
-
-            case "empty":
-                using (var empty = new EmptyWindowGame(options))
-                {
-                    empty.Run();
-                    return 0;
-                }
-        }
-
         if (options.Headless)
         {
             return HeadlessRun.Run(options);

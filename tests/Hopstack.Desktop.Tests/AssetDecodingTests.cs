@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Hopstack.Desktop;
+using Hopstack.Desktop.Assets;
+using Hopstack.Desktop.Audio;
 
 namespace Hopstack.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using Hopstack.Desktop;
+using Hopstack.Desktop.Audio;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Hopstack.Desktop.Tests;

@@ -1,4 +1,7 @@
 using Hopstack.Desktop;
+using Hopstack.Desktop.Hosting;
+using BenchmarkRun = Hopstack.Desktop.Bench.BenchmarkRun;
+using BenchProgram = Hopstack.Desktop.Bench.Program;
 
 namespace Hopstack.Desktop.Tests;
 
@@ -26,21 +29,13 @@ public sealed class CommandLineTests
     [InlineData("--frames wants a number of at least 1", "--frames", "0")]
     [InlineData("--frames needs a value", "--frames")]
     [InlineData("--seed wants a whole number", "--seed", "lucky")]
-    [InlineData("--benchmark wants one of frame, game, empty", "--benchmark", "disk")]
-    [InlineData("--background wants a number of at least 0", "--benchmark", "game", "--background", "-1")]
-    [InlineData("--background goes with a game run or --benchmark game", "--benchmark", "frame", "--background", "2")]
+    [InlineData("--background wants a number of at least 0", "--background", "-1")]
     [InlineData("--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "1.5")]
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
     public void ABadCommandLineExitsWithTwoAndTheUsageOnStandardError(string message, params string[] args)
     {
-        var (code, stdout, stderr, launched) = Run(args);
-
-        Assert.Equal(2, code);
-        Assert.Contains(message, stderr);
-        Assert.Contains("Usage: Hopstack", stderr);
-        Assert.Equal("", stdout);
-        Assert.Null(launched);
+        AssertRefused(Run(args), message, "Usage: Hopstack [options]");
     }
 
     [Fact]
@@ -48,8 +43,7 @@ public sealed class CommandLineTests
     {
         var (code, _, _, options) = Run(
             "--data-dir", "/tmp/hop", "--size", "720x1280", "--fullscreen", "--frames", "120", "--screenshot", "/tmp/shot.png",
-            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--benchmark", "game",
-            "--background", "3");
+            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--background", "3");
 
         Assert.Equal(0, code);
         Assert.Equal(
@@ -57,7 +51,7 @@ public sealed class CommandLineTests
             {
                 DataDir = "/tmp/hop", Width = 720, Height = 1280, Fullscreen = true, Frames = 120, Screenshot = "/tmp/shot.png",
                 FixedClock = true, Seed = -7, Summary = "/tmp/summary.json", Autoplay = true, AutoplaySkill = 0.75f,
-                Benchmark = "game", Background = 3,
+                Background = 3,
             },
             options);
     }
@@ -70,12 +64,58 @@ public sealed class CommandLineTests
         Assert.Equal((DataFolder.Default, 540, 960, false, null), (options!.DataDir, options.Width, options.Height, options.Headless, options.Frames));
     }
 
-    private static (int Code, string Stdout, string Stderr, HostOptions? Launched) Run(params string[] args)
+    // The window benchmarks have their own program, which reads the game's options after the benchmark's name.
+    [Theory]
+    [InlineData("the benchmark is one of frame, game, empty, not 'disk'", "disk")]
+    [InlineData("name the benchmark first", "--frames", "5")]
+    [InlineData("--background wants a number of at least 0", "game", "--background", "-1")]
+    [InlineData("--background goes with the game benchmark", "frame", "--background", "2")]
+    [InlineData("a benchmark needs a window", "game", "--headless", "--frames", "5")]
+    [InlineData("--summary goes with the game", "frame", "--summary", "figures.json")]
+    public void ABadBenchmarkCommandLineExitsWithTwoAndTheBenchmarksUsage(string message, params string[] args)
+    {
+        AssertRefused(RunBench(args), message, "Usage: Hopstack.Desktop.Bench BENCHMARK");
+    }
+
+    [Fact]
+    public void EveryBenchmarkOptionReachesTheLaunch()
+    {
+        var (code, _, _, run) = RunBench(
+            "game", "--size", "720x1280", "--fullscreen", "--frames", "120", "--seed", "-7", "--autoplay-skill", "0.75", "--background", "3");
+
+        Assert.Equal(0, code);
+        Assert.Equal(
+            new BenchmarkRun("game", new HostOptions
+            {
+                DataDir = DataFolder.Default, Width = 720, Height = 1280, Fullscreen = true, Frames = 120, Seed = -7,
+                Autoplay = true, AutoplaySkill = 0.75f, Background = 3,
+            }),
+            run);
+    }
+
+    private static void AssertRefused<T>((int Code, string Stdout, string Stderr, T? Launched) run, string message, string usage)
+        where T : class
+    {
+        Assert.Equal(2, run.Code);
+        Assert.Contains(message, run.Stderr);
+        Assert.Contains(usage, run.Stderr);
+        Assert.Equal("", run.Stdout);
+        Assert.Null(run.Launched);
+    }
+
+    private static (int Code, string Stdout, string Stderr, HostOptions? Launched) Run(params string[] args) =>
+        Start(Program.Shell, args);
+
+    private static (int Code, string Stdout, string Stderr, BenchmarkRun? Launched) RunBench(params string[] args) =>
+        Start(BenchProgram.Shell, args);
+
+    private static (int Code, string Stdout, string Stderr, T? Launched) Start<T>(ProgramShell<T> shell, string[] args)
+        where T : class
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        HostOptions? launched = null;
-        var code = Program.Run(args, stdout, stderr, options =>
+        T? launched = null;
+        var code = shell.Start(args, stdout, stderr, options =>
         {
             launched = options;
             return 0;

@@ -1,4 +1,4 @@
-using Hopstack.Desktop;
+using Hopstack.Desktop.Hosting;
 
 namespace Hopstack.Desktop.Tests;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Hopstack.Desktop;
+using Hopstack.Desktop.Hosting;
 
 namespace Hopstack.Desktop.Tests;
 

@@ -1,5 +1,5 @@
 using FontStashSharp;
-using Hopstack.Desktop;
+using Hopstack.Desktop.Text;
 
 namespace Hopstack.Desktop.Tests;
 

@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Hopstack.Desktop.Hosting;
+
+/// <summary>Reads the command line into <see cref="HostOptions"/>; a bad flag or value is a message for the usage text.</summary>
+internal static class CommandLine
+{
+    /// <summary>The exit code of a run refused for its command line.</summary>
+    public const int UsageExitCode = 2;
+
+    public const string Usage = """
+        Usage: Hopstack [options]
+
+          --data-dir DIR       profile database, log and analytics folder
+                               (default $XDG_DATA_HOME/hopstack, else ~/.local/share/hopstack)
+          --size WxH           window size in pixels (default 540x960)
+          --fullscreen         start full screen (F11 or Alt+Enter switches)
+          --frames N           quit cleanly after N frames
+          --screenshot FILE    write the last frame as a PNG
+          --fixed-clock        every frame advances exactly 1/60 s of game time
+          --seed N             seed of the game's random numbers
+          --headless           no window, GPU or sound: run --frames frames at full speed
+          --summary FILE       write the run's figures as JSON at exit
+          --background N       rounds start on background N (demo mode and screenshots)
+          --autoplay           demo mode: the game plays itself
+          --autoplay-skill X   demo mode: how well it plays, 0 to 1
+          --help               show this text
+
+        Keys:
+          click, touch, Space or Enter   tap
+          Escape                         pause, or close the topmost popup
+          F11 or Alt+Enter               switch full screen
+
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string? error)
+    {
+        options = new HostOptions { DataDir = DataFolder.Default };
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{flag} needs a value");
+            try
+            {
+                options = flag switch
+                {
+                    "--data-dir" => options with { DataDir = DataFolder.Resolve(Value()) },
+                    "--size" => WithSize(options, Value()),
+                    "--fullscreen" => options with { Fullscreen = true },
+                    "--frames" => options with { Frames = AtLeast(1, flag, Value()) },
+                    "--screenshot" => options with { Screenshot = Path.GetFullPath(Value()) },
+                    "--fixed-clock" => options with { FixedClock = true },
+                    "--seed" => options with { Seed = Int(flag, Value()) },
+                    "--headless" => options with { Headless = true },
+                    "--summary" => options with { Summary = Path.GetFullPath(Value()) },
+                    "--background" => options with { Background = AtLeast(0, flag, Value()) },
+                    "--autoplay" => options with { Autoplay = true },
+                    "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
+                    "--help" or "-h" => options with { Help = true },
+                    _ => throw new FormatException($"unknown option '{flag}'"),
+                };
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return false;
+            }
+        }
+
+        error = Conflict(options);
+        return error is null;
+    }
+
+    private static string? Conflict(HostOptions options)
+    {
+        if (options.Headless && options.Frames is null)
+        {
+            return "--headless needs --frames";
+        }
+
+        if (options.Headless && options.Screenshot is not null)
+        {
+            return "--screenshot needs a window; it cannot go with --headless";
+        }
+
+        return null;
+    }
+
+    private static HostOptions WithSize(HostOptions options, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width is < 1 or > 16384 || height is < 1 or > 16384)
+        {
+            throw new FormatException($"--size wants WIDTHxHEIGHT in pixels (such as 540x960), not '{value}'");
+        }
+
+        return options with { Width = width, Height = height };
+    }
+
+    private static int Int(string flag, string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new FormatException($"{flag} wants a whole number, not '{value}'");
+
+    private static int AtLeast(int least, string flag, string value)
+    {
+        var n = Int(flag, value);
+        return n >= least ? n : throw new FormatException($"{flag} wants a number of at least {least}, not '{value}'");
+    }
+
+    private static float Skill(string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) && skill is >= 0 and <= 1
+            ? skill
+            : throw new FormatException($"--autoplay-skill wants a number from 0 to 1, not '{value}'");
+}

@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Hopstack.Desktop.Rendering;
+using Hopstack.Desktop.Text;
+using Microsoft.Xna.Framework;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Hopstack.Desktop.Hosting;
+
+/// <summary>
+/// The desktop host: each frame reads the devices, steps the engine with that input (so a press is acted on and
+/// drawn in the frame it arrives), then draws the scene into the letterboxed canvas.
+/// </summary>
+internal sealed class HopstackGame : Game
+{
+    /// <summary>The longest frame the game clock advances by, so a stall (a dragged window) does not leap the game.</summary>
+    private const double MaxFrameSeconds = 0.1;
+
+    /// <summary>
+    /// How long a frame spends putting decoded pictures on the GPU ahead of their first use. The first frame spends
+    /// nothing: it uploads only what it draws, so it is shown as soon as it can be.
+    /// </summary>
+    private static readonly TimeSpan uploadBudget = TimeSpan.FromMilliseconds(2);
+
+    private readonly HostOptions options;
+    private readonly HostWindow window;
+    private readonly Task<BootedGame> booting;
+    private readonly Task<FontSet> loadingFonts;
+    private readonly InputReader input = new();
+    private readonly InputSnapshot snapshot = new();
+    private readonly DrawList drawList = new();
+    private readonly FrameStats stats = new();
+    private readonly Stopwatch wall = Stopwatch.StartNew();
+    private readonly Stopwatch frameClock = new();
+    private readonly DiagnosticLog fontLog = new();
+    private readonly List<string> fontLines = [];
+    private BootedGame? game;
+    private DrawListRenderer? renderer;
+    private int frames;
+    private bool closed;
+
+    /// <summary>A window for the game <paramref name="booting"/> brings up (see <see cref="BootInBackground"/>).</summary>
+    public HopstackGame(HostOptions options, Task<BootedGame> booting)
+    {
+        this.options = options;
+        this.booting = booting;
+        window = new HostWindow(this, options, vsync: true);
+        // The faces are read on a worker too; their log lines wait until the booted game's log takes them.
+        fontLog.AddSink(fontLines.Add);
+        loadingFonts = Task.Run(() => FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), fontLog));
+        Exiting += (_, _) => Close();
+    }
+
+    private Engine Engine => game!.Engine;
+
+    /// <summary>
+    /// Boots the game on a worker while the main thread brings the window up (together the better part of start-up):
+    /// the first screen opens and runs a first frame of no length, which starts it and sets up its first round. The
+    /// window takes the game over before its own first frame.
+    /// </summary>
+    public static Task<BootedGame> BootInBackground(HostOptions options) => Task.Run(() =>
+    {
+        var booted = BootedGame.Boot(options);
+        booted.Engine.Step(0);
+        return booted;
+    });
+
+    protected override void LoadContent()
+    {
+        // The renderer gets ready while the boot finishes on its worker.
+        renderer = new DrawListRenderer(GraphicsDevice, loadingFonts.GetAwaiter().GetResult());
+        renderer.WarmUp();
+        // From here on the engine is the main thread's alone.
+        game = booting.GetAwaiter().GetResult();
+        Engine.MakeCurrent();
+        fontLines.ForEach(Engine.Log.Write);
+        Activated += (_, _) => Engine.NotifyFocus(true);
+        Deactivated += (_, _) => Engine.NotifyFocus(false);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        frameClock.Restart();
+        input.Read(snapshot, window.Letterbox(Engine.CanvasSize), IsActive);
+        if (input.FullscreenRequested)
+        {
+            window.ToggleFullscreen();
+        }
+
+        var dt = options.FixedClock ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
+        Engine.Step(dt, snapshot);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (frames > 0)
+        {
+            game!.Decoder.UploadDecoded(GraphicsDevice, uploadBudget);
+        }
+
+        window.ClearBars();
+        DrawListBuilder.Build(Engine, drawList);
+        renderer!.Draw(drawList, window.Letterbox(Engine.CanvasSize));
+        base.Draw(gameTime);
+        stats.Add(frameClock.Elapsed.TotalMilliseconds);
+
+        frames++;
+        if (options.Frames is { } limit && frames >= limit)
+        {
+            if (options.Screenshot is not null)
+            {
+                Screenshot.Save(GraphicsDevice, options.Screenshot);
+            }
+
+            Exit();
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            Close();
+            renderer?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Tells the game it is closing, closes the store and writes the summary, once.</summary>
+    private void Close()
+    {
+        if (closed)
+        {
+            return;
+        }
+
+        closed = true;
+        // A window that failed before its first frame leaves the boot running; its store still has to close.
+        if (game is null && !TryTakeBoot())
+        {
+            return;
+        }
+
+        game!.Dispose();
+        if (options.Summary is not null)
+        {
+            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, Engine);
+        }
+    }
+
+    /// <summary>Waits for the boot; false when it failed (the failure was reported where it was first taken).</summary>
+    private bool TryTakeBoot()
+    {
+        try
+        {
+            booting.Wait();
+        }
+        catch (AggregateException)
+        {
+            return false;
+        }
+
+        game = booting.Result;
+        return true;
+    }
+}

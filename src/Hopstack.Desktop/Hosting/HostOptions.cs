@@ -1,0 +1,48 @@
+namespace Hopstack.Desktop.Hosting;
+
+/// <summary>What the command line asked the host for.</summary>
+internal sealed record HostOptions
+{
+    /// <summary>The window size the game opens with.</summary>
+    public const int DefaultWidth = 540;
+
+    /// <summary>The window height the game opens with.</summary>
+    public const int DefaultHeight = 960;
+
+    /// <summary>Where the profile database, the log and the analytics live.</summary>
+    public required string DataDir { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Quit cleanly after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A PNG file the last frame is written to.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Every frame advances exactly 1/60 s of game time.</summary>
+    public bool FixedClock { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>No window, no GPU, no sound: the engine's headless host at full speed.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>A JSON file the run's figures are written to at exit.</summary>
+    public string? Summary { get; init; }
+
+    /// <summary>The background rounds start on (the game benchmark: the one it runs on; null: every background).</summary>
+    public int? Background { get; init; }
+
+    /// <summary>Demo mode: the game plays itself.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Demo mode: how well the game plays itself, 0 to 1.</summary>
+    public float? AutoplaySkill { get; init; }
+
+    public bool Help { get; init; }
+}

@@ -1,9 +1,0 @@
-namespace Hopstack.Desktop;
-
-/// <summary>The audio device on MonoGame's audio (OpenAL Soft).</summary>
-internal sealed class MonoGameAudioDevice(DiagnosticLog log) : IAudioDevice
-{
-    public bool IsAudible => true;
-
-    public IAudioVoice CreateVoice() => new MonoGameVoice(log);
-}

@@ -1,0 +1,80 @@
+using Hopstack.Desktop.Assets;
+using Hopstack.Desktop.Text;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Hopstack.Desktop.Rendering;
+
+/// <summary>Draws a <see cref="DrawList"/> into the letterboxed canvas: quads and texts in submission order through one batcher.</summary>
+internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : IDisposable
+{
+    private readonly QuadBatcher batcher = new(device);
+
+    public TextRenderer Text { get; } = new(fonts);
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>
+    /// Draws one invisible quad, so that the driver builds the quad shader now rather than in the first frame (the
+    /// software rasteriser takes a good part of a frame for it).
+    /// </summary>
+    public void WarmUp()
+    {
+        // A canvas unit or so of the window, in no colour at all.
+        batcher.Begin(new Vector2(1000, 1000));
+        Span<DrawVertex> corners =
+        [
+            new(new Vector2(0, 0), new Vector2(0, 1), default),
+            new(new Vector2(1, 0), new Vector2(1, 1), default),
+            new(new Vector2(1, 1), new Vector2(1, 0), default),
+            new(new Vector2(0, 1), new Vector2(0, 0), default),
+        ];
+        batcher.Add(batcher.White, corners);
+        batcher.Flush();
+    }
+
+    public void Draw(DrawList list, in Letterbox letterbox)
+    {
+        device.Viewport = new Viewport(letterbox.ViewportX, letterbox.ViewportY, letterbox.ViewportWidth, letterbox.ViewportHeight);
+        batcher.Begin(letterbox.CanvasSize);
+        var vertices = list.Vertices;
+        var texts = list.Texts;
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.Kind == DrawItemKind.Text)
+            {
+                Text.Draw(texts[item.First], batcher, letterbox.Scale);
+                continue;
+            }
+
+            if (TextureOf(item.Texture, device, batcher.White) is not { } texture)
+            {
+                continue;
+            }
+
+            for (var q = item.First; q < item.First + item.Count; q++)
+            {
+                batcher.Add(texture, vertices.Slice(q * 4, 4));
+            }
+        }
+
+        batcher.Flush();
+        Text.Layouts.EndFrame();
+        DrawCalls = batcher.DrawCalls;
+    }
+
+    /// <summary>The texture a sprite's handle names: <paramref name="white"/> for plain colour, nothing for a picture that failed.</summary>
+    public static Texture2D? TextureOf(object? native, GraphicsDevice device, Texture2D white) => native switch
+    {
+        null => white,
+        Texture2D texture => texture,
+        DeferredPicture picture => picture.Texture(device),
+        _ => white,
+    };
+
+    public void Dispose()
+    {
+        batcher.Dispose();
+        fonts.Dispose();
+    }
+}

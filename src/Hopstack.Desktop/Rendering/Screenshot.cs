@@ -1,0 +1,31 @@
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Hopstack.Desktop.Rendering;
+
+/// <summary>Writes what the back buffer holds (the frame just drawn, before it is shown) as an opaque PNG.</summary>
+internal static class Screenshot
+{
+    public static void Save(GraphicsDevice device, string file)
+    {
+        var width = device.PresentationParameters.BackBufferWidth;
+        var height = device.PresentationParameters.BackBufferHeight;
+        var pixels = new XnaColor[width * height];
+        device.GetBackBufferData(pixels);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            pixels[i].A = 255;
+        }
+
+        using var texture = new Texture2D(device, width, height);
+        texture.SetData(pixels);
+        var folder = Path.GetDirectoryName(file);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        using var stream = File.Create(file);
+        texture.SaveAsPng(stream, width, height);
+    }
+}
