@@ -197,8 +197,24 @@ public static class HazardValues
     /// <inheritdoc cref="SnowDrifterStart"/>
     public static Vector2 SnowDrifterEnd => new(760f, 520f);
 
+    /// <summary>The wrapped sweets crossing the Candy sky, rising to the right above the line where field items wait.</summary>
+    public static Vector2 CandyDrifterStart => new(-760f, 680f);
+
+    /// <inheritdoc cref="CandyDrifterStart"/>
+    public static Vector2 CandyDrifterEnd => new(760f, 800f);
+
     /// <summary>Seconds per crossing of a drifter.</summary>
     public const float DrifterDuration = 18f;
+
+    /// <summary>The Candy sky's spinning swirl sweets, spread over one wrap period, clear of the tower's column.</summary>
+    public static IReadOnlyList<Vector3> SwirlPositions { get; } =
+        [new(-400f, 60f, 0f), new(390f, 700f, 0f), new(-360f, 1380f, 0f), new(410f, 2050f, 0f), new(-420f, 2700f, 0f), new(350f, 3320f, 0f)];
+
+    /// <summary>The swirls' frame sets: red peppermints and purple berry swirls.</summary>
+    public static IReadOnlyList<string> SwirlSets { get; } = ["Texture/Background/Candy/Peppermint", "Texture/Background/Candy/Berry"];
+
+    /// <summary>The swirls float a little slower than the special background's coins.</summary>
+    public const float SwirlMagnification = 0.3f;
 
     /// <summary>The special background's coin and gem frame sets.</summary>
     public static IReadOnlyList<string> CoinSets { get; } = ["Texture/Effect/Coin", "Texture/Effect/Gem"];
@@ -217,5 +233,10 @@ public static class HazardValues
         },
         new() { Name = "Dusk", Tile = "Stars", Far = "City", Near = "Roofs", Twinkles = true },
         new() { Name = "Frost", Tile = "Snow", Far = "Mountains", Near = "Drifts", Drifter = (SnowDrifterStart, SnowDrifterEnd) },
+        new()
+        {
+            Name = "Candy", Tile = "Cotton", Far = "Scoops", Near = "Frosting", Drifter = (CandyDrifterStart, CandyDrifterEnd),
+            FramePositions = SwirlPositions, FrameSets = SwirlSets, FrameMagnification = SwirlMagnification,
+        },
     ];
 }
