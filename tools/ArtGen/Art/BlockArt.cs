@@ -365,16 +365,11 @@ public static class BlockArt
             using var streak = Shapes.RoundRect(36, 14, Width * 0.3f, 8, 4);
             Toon.Fill(c, streak, Ink.Fade(Ink.White, 0.85f));
             Toon.Dot(c, 36 + Width * 0.3f + 18, 18, 4.5f, Ink.Fade(Ink.White, 0.85f));
-            SKColor[] sprinkles = [Ink.Hex(0xFF4D6D), Ink.Hex(0xFFD23F), Ink.Hex(0x4CC9F0), Ink.Hex(0x5BD67A), Ink.Hex(0xB07CFF), Ink.Hex(0xFF9F1C)];
+            var sprinkles = CandyTheme.Sprinkles;
             for (var i = 0; i < 26; i++)
             {
                 var x = 40 + (Width - 80) * (i + rng.Range(0.1f, 0.9f)) / 26f;
-                var y = rng.Range(24, 40);
-                var a = rng.Range(0, MathF.PI);
-                var (dx, dy) = (MathF.Cos(a) * 7f, MathF.Sin(a) * 7f);
-                var color = sprinkles[rng.Int(0, sprinkles.Length)];
-                Toon.Line(c, x - dx, y - dy, x + dx, y + dy, 6.5f, Ink.Fade(outline, 0.4f));
-                Toon.Line(c, x - dx, y - dy, x + dx, y + dy, 4.5f, color);
+                CandyTheme.Sprinkle(c, x, rng.Range(24, 40), 15, rng.Range(0, 180), sprinkles[rng.Int(0, sprinkles.Length)]);
             }
         });
         Toon.Line(c, slab, Line, outline);

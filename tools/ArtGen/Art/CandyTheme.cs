@@ -15,7 +15,7 @@ public sealed class CandyTheme : Theme
     private static SKColor CakeLine { get; } = Ink.Hex(0x4A1E2A);
 
     /// <summary>Sprinkle colours, bright enough to read on pink frosting and on the sky alike.</summary>
-    private static SKColor[] Sprinkles { get; } =
+    public static SKColor[] Sprinkles { get; } =
         [Ink.Hex(0xFF4D6D), Ink.Hex(0xFFD23F), Ink.Hex(0x4CC9F0), Ink.Hex(0x5BD67A), Ink.Hex(0xFFFFFF), Ink.Hex(0xB07CFF), Ink.Hex(0xFF9F1C)];
 
     public override string Name => "Candy";
