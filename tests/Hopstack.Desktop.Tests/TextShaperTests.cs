@@ -114,13 +114,13 @@ public sealed class TextShaperTests : IDisposable
     private static float InkCentre(ShapedGlyph glyph)
     {
         glyph.Face.Shaper.TryGetGlyphExtents((uint)glyph.Id, out var extents);
-        return (extents.XBearing + extents.Width / 2f) / glyph.Face.UnitsPerEm;
+        return (extents.XBearing + extents.Width / 2f) / glyph.Face.UnitsPerSize;
     }
 
     private static float Top(ShapedGlyph glyph)
     {
         glyph.Face.Shaper.TryGetGlyphExtents((uint)glyph.Id, out var extents);
-        return glyph.OffsetY + extents.YBearing / glyph.Face.UnitsPerEm;
+        return glyph.OffsetY + extents.YBearing / glyph.Face.UnitsPerSize;
     }
 
     private ShapedText Shape(string text, bool bold = false)

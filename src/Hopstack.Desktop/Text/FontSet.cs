@@ -64,6 +64,11 @@ internal sealed class FontSet : IDisposable
             }
         }
 
+        for (var i = 1; i < faces.Count; i++)
+        {
+            faces[i].ShareEm(faces[0]);
+        }
+
         return [.. faces];
     }
 }

@@ -50,7 +50,7 @@ internal sealed class GlyphAtlas(GraphicsDevice device) : IDisposable
 
     private GlyphSprite Rasterise(FontFace face, int id, int pixelSize)
     {
-        var size = pixelSize * face.RasterSizePerEm;
+        var size = pixelSize * face.RasterScale;
         face.Glyphs.GetGlyphMetrics(id, size, out _, out var x0, out var y0, out var x1, out var y1);
         int width = x1 - x0, height = y1 - y0;
         var offset = new Vector2(x0, y0);

@@ -2,7 +2,7 @@ namespace Hopstack.Desktop.Text;
 
 /// <summary>
 /// A text shaped once for any size: its glyphs (each run in visual order, the runs in reading order), and per
-/// character the advance of the cluster that starts there, all in ems. Line breaking and best fit work on these.
+/// character the advance of the cluster that starts there, all in units of the font size. Line breaking and best fit work on these.
 /// </summary>
 internal sealed class ShapedText
 {
@@ -14,13 +14,13 @@ internal sealed class ShapedText
 
     public IReadOnlyList<ShapedGlyph> Glyphs => glyphs;
 
-    /// <summary>Height above the baseline of the tallest face the text uses, in ems.</summary>
+    /// <summary>Height above the baseline of the tallest face the text uses, in units of the font size.</summary>
     public float Ascent { get; private set; }
 
-    /// <summary>Baseline to baseline, in ems.</summary>
+    /// <summary>Baseline to baseline, in units of the font size.</summary>
     public float LineHeight { get; private set; }
 
-    /// <summary>The advance of the cluster that starts at character <paramref name="index"/> (0 inside a cluster), in ems.</summary>
+    /// <summary>The advance of the cluster that starts at character <paramref name="index"/> (0 inside a cluster), in units of the font size.</summary>
     public float AdvanceAt(int index) => advances[index];
 
     /// <summary>True where a cluster (a letter with its marks, a ligature, a joined form) starts.</summary>

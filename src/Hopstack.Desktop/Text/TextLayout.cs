@@ -28,13 +28,13 @@ internal sealed class TextLayout
     /// <summary>The size the text is drawn at, in reference pixels (the label's, or smaller when best fit shrank it).</summary>
     public float FontSize { get; private set; }
 
-    /// <summary>The widest line, in ems.</summary>
+    /// <summary>The widest line, in units of the font size.</summary>
     public float Width { get; private set; }
 
-    /// <summary>Height above the baseline, in ems.</summary>
+    /// <summary>Height above the baseline, in units of the font size.</summary>
     public float Ascent { get; private set; }
 
-    /// <summary>Baseline to baseline, in ems.</summary>
+    /// <summary>Baseline to baseline, in units of the font size.</summary>
     public float LineHeight { get; private set; }
 
     /// <summary>The size of the laid-out block at <see cref="FontSize"/>, in reference pixels.</summary>
@@ -90,7 +90,7 @@ internal sealed class TextLayout
         return sprites;
     }
 
-    /// <summary>Narrows the limit as far as the line count allows (a bisection of the width in ems).</summary>
+    /// <summary>Narrows the limit as far as the line count allows (a bisection of the width).</summary>
     private void Balance(ShapedText shaped, float size)
     {
         var count = lines.Count;
@@ -214,8 +214,10 @@ internal sealed class TextLayout
     {
         var first = glyphs.Count;
         var x = 0f;
-        foreach (var glyph in shaped.Glyphs)
+        var all = shaped.Glyphs;
+        for (var g = 0; g < all.Count; g++)
         {
+            var glyph = all[g];
             if (glyph.Cluster >= start && glyph.Cluster < end)
             {
                 glyphs.Add(new LaidGlyph(glyph, x));

@@ -67,7 +67,7 @@ internal sealed class TextShaper : IDisposable
         into.UseFace(face);
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
-        var perUnit = 1 / face.UnitsPerEm;
+        var perUnit = 1 / face.UnitsPerSize;
         for (var g = 0; g < infos.Length; g++)
         {
             ref readonly var position = ref positions[g];
@@ -89,11 +89,12 @@ internal sealed class TextShaper : IDisposable
             return current;
         }
 
-        foreach (var face in faces)
+        // By index: a foreach over the interface would box an enumerator for every letter.
+        for (var f = 0; f < faces.Count; f++)
         {
-            if (face.Has(codepoint))
+            if (faces[f].Has(codepoint))
             {
-                return face;
+                return faces[f];
             }
         }
 
