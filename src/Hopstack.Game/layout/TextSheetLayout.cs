@@ -21,15 +21,11 @@ public static class TextSheetLayout
         backdrop.Color = TextValues.Sheet.Backdrop;
 
         var canvasSize = engine.CanvasSize;
-        var title = new SceneObject("Title", canvas)
-        {
-            LocalPosition = new Vector3(0f, (canvasSize.Y - TextValues.Sheet.TitleHeight) / 2f - TextValues.Sheet.Margin, 0f),
-        };
-        title.SetSize(new Vector2(canvasSize.X - 2f * TextValues.Sheet.Margin, TextValues.Sheet.TitleHeight));
-        var titleLabel = title.AddComponent<TextLabel>();
-        titleLabel.Text = $"{language.CurrLanguageTitle()} ({language.langCode})";
-        titleLabel.FontSize = TextValues.Sheet.TitleFontSize;
-        titleLabel.Bold = true;
+        var titleTop = canvasSize.Y / 2f - TextValues.Sheet.Margin;
+        // The title alone on its line: a right-to-left title is one run of its own script.
+        var title = Label(canvas, "Title", language.CurrLanguageTitle(), TextValues.Sheet.TitleFontSize, titleTop, canvasSize.X);
+        title.Bold = true;
+        Label(canvas, "Code", $"LangCode {language.langCode}", TextValues.Sheet.CodeFontSize, titleTop - TextValues.Sheet.TitleFontSize * TextValues.Sheet.LineBox, canvasSize.X);
 
         // The boxes flow in rows inside the room under the title, at the row width that lets the sheet be largest.
         var room = new Vector2(canvasSize.X - 2f * TextValues.Sheet.Margin, canvasSize.Y - TextValues.Sheet.TitleHeight - 3f * TextValues.Sheet.Margin);
@@ -71,6 +67,18 @@ public static class TextSheetLayout
             label.Text = language.GetString(code);
             label.Color = TextValues.Sheet.TextColor;
         }
+    }
+
+    /// <summary>A one-line label across the sheet whose top is at <paramref name="top"/>.</summary>
+    private static TextLabel Label(SceneObject canvas, string name, string text, float fontSize, float top, float width)
+    {
+        var holder = new SceneObject(name, canvas) { LocalPosition = new Vector3(0f, top - fontSize * TextValues.Sheet.LineBox / 2f, 0f) };
+        holder.SetSize(new Vector2(width, fontSize * TextValues.Sheet.LineBox));
+        var label = holder.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = TextValues.Sheet.TextColor;
+        return label;
     }
 
     /// <summary>Lays the boxes out in rows of <paramref name="width"/>, their top-left corners into <paramref name="places"/>; returns the height.</summary>

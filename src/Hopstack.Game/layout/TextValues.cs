@@ -49,9 +49,15 @@ public static class TextValues
 
         public const float Gap = 14f;
 
-        public const float TitleHeight = 110f;
+        /// <summary>The title and the language number under it.</summary>
+        public const float TitleHeight = 150f;
 
-        public const float TitleFontSize = 64f;
+        public const float TitleFontSize = 96f;
+
+        public const float CodeFontSize = 28f;
+
+        /// <summary>A one-line label's height, in font sizes.</summary>
+        public const float LineBox = 1.2f;
 
         /// <summary>The widest row the sheet tries, in screen widths (it shrinks to fit), so boxes can pack side by side.</summary>
         public const float WidestRow = 2.5f;
