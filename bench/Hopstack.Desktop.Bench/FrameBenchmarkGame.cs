@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hopstack.Desktop.Assets;
 using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using Vector2 = System.Numerics.Vector2;
@@ -9,10 +10,11 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Hopstack.Desktop.Bench;
 
 /// <summary>
-/// The frame benchmark: one window draws the same scene, 200 turning pictures on a few textures and 30 texts, first
-/// through the engine (step, draw list, our batcher and text) and then through MonoGame's own SpriteBatch with
-/// FontStashSharp's SpriteBatch text. Each side warms up, then the time from one frame to the next (update, draw and
-/// present, vsync off) and the bytes allocated are measured over the same number of frames.
+/// The frame benchmark: one window draws the same scene, 200 turning pictures and 30 texts, through the engine (step,
+/// draw list, our batcher and text) and through MonoGame's own SpriteBatch with FontStashSharp's SpriteBatch text,
+/// the two taking turns frame by frame. The pictures are loaded as the game loads its own (files read by the game's
+/// loader, placed on the shared atlas), so both sides draw them from one texture as the game does. After a warm-up,
+/// each frame is timed from its update until the GPU has finished showing it (vsync off).
 /// </summary>
 internal sealed class FrameBenchmarkGame : Game
 {
@@ -20,67 +22,68 @@ internal sealed class FrameBenchmarkGame : Game
     private const int LabelCount = 30;
     private const int WarmUpFrames = 120;
     private const int Columns = 10;
+    private const int PictureCount = 4;
     private static readonly Vector2 imageSize = new(90, 80);
     private static readonly string[] labelTexts = ["Score 12,345", "PERFECT", "Nice", "Best 98,760", "Gold 1,200", "x12 COMBO"];
 
     private readonly HostWindow window;
-    private readonly int measuredFrames;
+    private readonly AlternatingMeter meter;
     private readonly Engine engine = new(seed: 1);
     private readonly DrawList drawList = new();
     private readonly SceneObject[] images = new SceneObject[ImageCount];
     private readonly (Vector2 Position, string Text, float Size)[] labels = new (Vector2, string, float)[LabelCount];
-    private readonly Texture2D[] textures = new Texture2D[4];
-    private readonly BenchmarkMeter[] meters;
+    private readonly Sprite[] pictures = new Sprite[PictureCount];
+    private readonly TextureAtlas atlas = new();
+    private readonly DirectoryInfo pictureFolder = Directory.CreateTempSubdirectory("hopstack-frame-bench-");
+    private readonly int measuredFrames;
     private DrawListRenderer? renderer;
     private SpriteBatchRenderer? spriteBatch;
+    private MonoGameAssetDecoder? decoder;
     private FontSet? fonts;
-    private int phase;
-    private int phaseFrame;
+    private int sceneFrame;
 
     public FrameBenchmarkGame(HostOptions options)
     {
         window = new HostWindow(this, options, vsync: false);
         measuredFrames = options.Frames ?? 600;
-        meters = [new BenchmarkMeter(WarmUpFrames, measuredFrames), new BenchmarkMeter(WarmUpFrames, measuredFrames)];
+        meter = new AlternatingMeter(2, WarmUpFrames, measuredFrames);
     }
 
     protected override void LoadContent()
     {
-        for (var i = 0; i < textures.Length; i++)
+        engine.Log.AddSink(DiagnosticLog.ConsoleSink);
+        decoder = new MonoGameAssetDecoder(audible: false, engine.Log, atlas);
+        for (var i = 0; i < pictures.Length; i++)
         {
-            textures[i] = MakeTexture(i);
+            pictures[i] = MakePicture(i);
         }
 
         fonts = FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), engine.Log);
-        engine.Log.AddSink(DiagnosticLog.ConsoleSink);
-        renderer = new DrawListRenderer(GraphicsDevice, fonts);
+        renderer = new DrawListRenderer(GraphicsDevice, fonts, atlas);
         spriteBatch = new SpriteBatchRenderer(GraphicsDevice, fonts);
         BuildScene();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (meters[phase].Tick())
+        if (meter.Done)
         {
-            phase++;
-            phaseFrame = 0;
-            if (phase == 2)
+            Report();
+            Exit();
+            return;
+        }
+
+        meter.BeginFrame();
+        // Both sides draw the scene at the same moments: it moves on every other frame.
+        if (meter.Side == 0)
+        {
+            sceneFrame++;
+            var time = sceneFrame / 60f;
+            for (var i = 0; i < images.Length; i++)
             {
-                Report();
-                Exit();
-                return;
+                images[i].LocalEulerAngles = new Vector3(0, 0, Angle(i, time));
             }
-        }
 
-        phaseFrame++;
-        var time = phaseFrame / 60f;
-        for (var i = 0; i < images.Length; i++)
-        {
-            images[i].LocalEulerAngles = new Vector3(0, 0, Angle(i, time));
-        }
-
-        if (phase == 0)
-        {
             engine.Step(1f / 60f);
         }
 
@@ -89,9 +92,10 @@ internal sealed class FrameBenchmarkGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        decoder!.UploadDecoded(GraphicsDevice, TimeSpan.MaxValue);
         window.ClearBars();
         var letterbox = window.Letterbox(engine.CanvasSize);
-        if (phase == 0)
+        if (meter.Side == 0)
         {
             DrawListBuilder.Build(engine, drawList);
             renderer!.Draw(drawList, letterbox);
@@ -104,15 +108,28 @@ internal sealed class FrameBenchmarkGame : Game
         base.Draw(gameTime);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        NativeDisplay.FinishGpu();
+        meter.EndFrame();
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
             renderer?.Dispose();
             spriteBatch?.Dispose();
-            foreach (var texture in textures)
+            fonts?.Dispose();
+            atlas.Dispose();
+            try
             {
-                texture?.Dispose();
+                pictureFolder.Delete(recursive: true);
+            }
+            catch (IOException)
+            {
+                // A temporary folder left behind is harmless.
             }
         }
 
@@ -133,11 +150,10 @@ internal sealed class FrameBenchmarkGame : Game
         root.Stretch(Vector2.Zero);
         for (var i = 0; i < images.Length; i++)
         {
-            var texture = textures[i % textures.Length];
             var picture = new SceneObject(engine, "Image" + i, root) { LocalPosition = new Vector3(ImagePosition(i, engine.CanvasSize), 0) };
             picture.SetSize(imageSize);
             var image = picture.AddComponent<Image>();
-            image.Sprite = new Sprite(texture.Name, texture.Width, texture.Height, texture);
+            image.Sprite = pictures[i % pictures.Length];
             images[i] = picture;
         }
 
@@ -160,11 +176,17 @@ internal sealed class FrameBenchmarkGame : Game
     {
         var batch = spriteBatch!;
         batch.Begin(letterbox);
-        var time = phaseFrame / 60f;
+        var time = sceneFrame / 60f;
         for (var i = 0; i < images.Length; i++)
         {
-            var texture = textures[i % textures.Length];
-            batch.DrawPicture(texture, null, ImagePosition(i, engine.CanvasSize), imageSize, Angle(i, time) * MathF.PI / 180f, XnaColor.White);
+            var picture = ((DeferredPicture)pictures[i % pictures.Length].Native!).Texture(GraphicsDevice)!.Value;
+            var texture = picture.Texture!;
+            var place = new Microsoft.Xna.Framework.Rectangle(
+                (int)MathF.Round(picture.UvMin.X * texture.Width),
+                (int)MathF.Round(picture.UvMin.Y * texture.Height),
+                (int)MathF.Round(picture.UvSize.X * texture.Width),
+                (int)MathF.Round(picture.UvSize.Y * texture.Height));
+            batch.DrawPicture(texture, place, ImagePosition(i, engine.CanvasSize), imageSize, Angle(i, time) * MathF.PI / 180f, XnaColor.White);
         }
 
         foreach (var (position, text, size) in labels)
@@ -175,7 +197,8 @@ internal sealed class FrameBenchmarkGame : Game
         batch.End();
     }
 
-    private Texture2D MakeTexture(int index)
+    /// <summary>A 64-pixel square picture with a white frame, written as a PNG and loaded by the game's loader.</summary>
+    private Sprite MakePicture(int index)
     {
         const int side = 64;
         var pixels = new XnaColor[side * side];
@@ -189,21 +212,27 @@ internal sealed class FrameBenchmarkGame : Game
             }
         }
 
-        var texture = new Texture2D(GraphicsDevice, side, side) { Name = "Benchmark" + index };
-        texture.SetData(pixels);
-        return texture;
+        var file = Path.Combine(pictureFolder.FullName, $"Benchmark{index}.png");
+        using (var texture = new Texture2D(GraphicsDevice, side, side))
+        using (var stream = File.Create(file))
+        {
+            texture.SetData(pixels);
+            texture.SaveAsPng(stream, side, side);
+        }
+
+        return decoder!.DecodeSprite("Benchmark" + index, file);
     }
 
     private void Report()
     {
-        var ratio = BenchmarkMeter.Ratio(meters[0], meters[1]);
         var letterbox = window.Letterbox(engine.CanvasSize);
+        var cost = renderer!.Cost;
         var lines = new[]
         {
-            $"frame benchmark: {ImageCount} images on {textures.Length} textures, {LabelCount} texts, {letterbox.WindowWidth}x{letterbox.WindowHeight} window, {measuredFrames} frames each after {WarmUpFrames} warm-up",
-            $"  engine draw list:   {meters[0].Figures()}, {renderer!.DrawCalls} draw calls",
-            $"  SpriteBatch:        {meters[1].Figures()}",
-            $"  ratio:              {ratio:0.000} (target <= 1.25)",
+            $"frame benchmark: {ImageCount} images of {PictureCount} pictures on the atlas, {LabelCount} texts, {letterbox.WindowWidth}x{letterbox.WindowHeight} window, the two sides in turn, {measuredFrames} frames each after {WarmUpFrames} warm-up",
+            $"  engine draw list:   {meter.Figures(0)}, {cost.MeanDrawCalls:0.0} draw calls",
+            $"  SpriteBatch:        {meter.Figures(1)}",
+            $"  ratio:              {meter.Ratio(0, 1):0.000} (target <= 1.05)",
         };
         foreach (var line in lines)
         {

@@ -6,15 +6,18 @@ namespace Hopstack.Desktop.Bench;
 
 /// <summary>
 /// The game benchmark: the real game screen with the demo player playing on a fixed clock, on every background of the
-/// table in turn (or the one --background names). Each background is played twice, each time from a fresh boot on a
-/// new data folder with the same seed, so both sides see the same frames: once drawn through the engine (our batcher
-/// and text), once with the same draw list drawn through MonoGame's SpriteBatch. Both sides step the engine and build
-/// the draw list; the time from one frame to the next (update, draw and present, vsync off) and the bytes the main
-/// thread allocates are measured after a warm-up long enough for the round to be under way.
+/// table in turn (or the one --background names), each from a fresh boot on a new data folder with the same seed.
+/// Frame by frame, three sides take turns: the game drawn through our renderer, the same game drawn through
+/// MonoGame's SpriteBatch, and an empty frame (the window cleared and shown, as the empty window does). The game
+/// steps on its two sides' frames, so they draw neighbouring frames of one round. Each frame is timed from its update
+/// until the GPU has finished showing it (vsync off), after a warm-up long enough for the round to be under way.
 /// </summary>
 internal sealed class GameBenchmarkGame : Game
 {
     private const int WarmUpFrames = 600;
+    private const int Ours = 0;
+    private const int SpriteBatchSide = 1;
+    private const int Empty = 2;
 
     private readonly HostOptions options;
     private readonly HostWindow window;
@@ -22,8 +25,8 @@ internal sealed class GameBenchmarkGame : Game
     private readonly DrawList drawList = new();
     private readonly DirectoryInfo dataRoot = Directory.CreateTempSubdirectory("hopstack-bench-");
     private readonly List<(int Id, string Name)> backgrounds = [];
-    private readonly BenchmarkMeter[] sides = new BenchmarkMeter[2];
-    private FillMeter fill = new();
+    private AlternatingMeter meter = new(3, 0, 0);
+    private TextureAtlas? atlas;
     private DrawListRenderer? renderer;
     private SpriteBatchRenderer? spriteBatch;
     private FontSet? fonts;
@@ -40,15 +43,11 @@ internal sealed class GameBenchmarkGame : Game
     /// <summary>The process's exit code: not 0 when the background asked for is not in the table.</summary>
     public int ExitCode { get; private set; }
 
-    private bool OurSide => run % 2 == 0;
-
     protected override void LoadContent()
     {
         var log = new DiagnosticLog();
         log.AddSink(DiagnosticLog.ConsoleSink);
         fonts = FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), log);
-        renderer = new DrawListRenderer(GraphicsDevice, fonts);
-        spriteBatch = new SpriteBatchRenderer(GraphicsDevice, fonts);
         StartRun();
     }
 
@@ -59,7 +58,7 @@ internal sealed class GameBenchmarkGame : Game
             return;
         }
 
-        if (sides[run % 2].Tick())
+        if (meter.Done)
         {
             FinishRun();
             if (game is null)
@@ -68,7 +67,12 @@ internal sealed class GameBenchmarkGame : Game
             }
         }
 
-        game.Engine.Step(1f / 60f);
+        meter.BeginFrame();
+        if (meter.Side != Empty)
+        {
+            game.Engine.Step(1f / 60f);
+        }
+
         base.Update(gameTime);
     }
 
@@ -82,17 +86,16 @@ internal sealed class GameBenchmarkGame : Game
         game.Decoder.UploadDecoded(GraphicsDevice, TimeSpan.MaxValue);
         window.ClearBars();
         var letterbox = window.Letterbox(game.Engine.CanvasSize);
-        DrawListBuilder.Build(game.Engine, drawList);
-        if (OurSide)
+        if (meter.Side != Empty)
         {
-            if (sides[0].Measuring)
-            {
-                fill.Add(drawList, game.Engine.CanvasSize);
-            }
+            DrawListBuilder.Build(game.Engine, drawList);
+        }
 
+        if (meter.Side == Ours)
+        {
             renderer!.Draw(drawList, letterbox);
         }
-        else
+        else if (meter.Side == SpriteBatchSide)
         {
             spriteBatch!.Draw(drawList, letterbox);
         }
@@ -100,13 +103,22 @@ internal sealed class GameBenchmarkGame : Game
         base.Draw(gameTime);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        NativeDisplay.FinishGpu();
+        if (game is not null)
+        {
+            meter.EndFrame();
+        }
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
             CloseRun();
-            renderer?.Dispose();
-            spriteBatch?.Dispose();
+            fonts?.Dispose();
             try
             {
                 dataRoot.Delete(recursive: true);
@@ -120,47 +132,50 @@ internal sealed class GameBenchmarkGame : Game
         base.Dispose(disposing);
     }
 
-    /// <summary>Boots the game for the next run on its own data folder and sets its rounds on that run's background.</summary>
+    /// <summary>Boots the game for the next background on its own data folder and atlas, and sets its rounds on that background.</summary>
     private void StartRun()
     {
-        game = BootedGame.Boot(options with { DataDir = Path.Combine(dataRoot.FullName, "run" + run) });
+        atlas = new TextureAtlas();
+        renderer = new DrawListRenderer(GraphicsDevice, fonts!, atlas);
+        spriteBatch = new SpriteBatchRenderer(GraphicsDevice, fonts!);
+        game = BootedGame.Boot(options with { DataDir = Path.Combine(dataRoot.FullName, "run" + run) }, atlas);
         // The first round is set up on the first step, so the background can still be chosen here.
         if (backgrounds.Count == 0 && !ReadBackgrounds())
         {
             return;
         }
 
-        QuickStart.Configure(game.Engine, backgrounds[run / 2].Id);
-        sides[run % 2] = new BenchmarkMeter(WarmUpFrames, measuredFrames);
+        QuickStart.Configure(game.Engine, backgrounds[run].Id);
+        meter = new AlternatingMeter(3, WarmUpFrames, measuredFrames);
         if (run == 0)
         {
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"game benchmark: the game screen, demo player (skill {options.AutoplaySkill ?? 0.5f}, seed {options.Seed}), {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight} window, {measuredFrames} frames each after {WarmUpFrames} warm-up"));
+                $"game benchmark: the game screen, demo player (skill {options.AutoplaySkill ?? 0.5f}, seed {options.Seed}), {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight} window, our renderer, SpriteBatch and an empty frame in turn, {measuredFrames} frames each after {WarmUpFrames} warm-up"));
         }
     }
 
-    /// <summary>Ends the run whose side has measured its frames; after both sides of a background, reports it.</summary>
+    /// <summary>Reports the background whose sides have measured their frames and starts the next.</summary>
     private void FinishRun()
     {
-        var quads = drawList.QuadCount;
-        var texts = drawList.Texts.Length;
-        var drawCalls = renderer!.DrawCalls;
-        if (OurSide)
+        var cost = renderer!.Cost;
+        var (id, name) = backgrounds[run];
+        var lines = new[]
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  background {backgrounds[run / 2].Id} {backgrounds[run / 2].Name}: {quads} quads, {texts} texts, {drawCalls} draw calls, fill {fill.Mean:0.00} screens a frame (max {fill.Max:0.00})"));
-            fill = new FillMeter();
-        }
-        else
+            $"  background {id} {name}: our side's means a frame: fill {cost.MeanFill:0.00} window areas, {cost.MeanDrawCalls:0.0} draw calls, {cost.MeanGlyphQuads:0} glyph quads for {cost.MeanGlyphs:0} glyphs on screen",
+            $"    engine draw list: {meter.Figures(Ours)}",
+            $"    SpriteBatch:      {meter.Figures(SpriteBatchSide)}",
+            $"    empty frame:      {meter.Figures(Empty)}",
+            $"    ours / SpriteBatch {meter.Ratio(Ours, SpriteBatchSide):0.000} (target <= 1.05), ours / empty {meter.Ratio(Ours, Empty):0.00}",
+        };
+        foreach (var line in lines)
         {
-            Console.WriteLine($"    engine draw list: {sides[0].Figures()}");
-            Console.WriteLine($"    SpriteBatch:      {sides[1].Figures()}");
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    ratio:            {BenchmarkMeter.Ratio(sides[0], sides[1]):0.000} (target <= 1.25)"));
+            Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
         }
 
         CloseRun();
         run++;
-        if (run == backgrounds.Count * 2)
+        if (run == backgrounds.Count)
         {
             Exit();
             return;
@@ -196,10 +211,16 @@ internal sealed class GameBenchmarkGame : Game
         return false;
     }
 
-    /// <summary>Lets the run's game close its store; its engine is dropped with its scene.</summary>
+    /// <summary>Lets the run's game close its store and frees its textures; its engine is dropped with its scene.</summary>
     private void CloseRun()
     {
         game?.Dispose();
         game = null;
+        renderer?.Dispose();
+        renderer = null;
+        spriteBatch?.Dispose();
+        spriteBatch = null;
+        atlas?.Dispose();
+        atlas = null;
     }
 }

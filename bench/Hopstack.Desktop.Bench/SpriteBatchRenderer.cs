@@ -13,9 +13,16 @@ namespace Hopstack.Desktop.Bench;
 /// </summary>
 internal sealed class SpriteBatchRenderer : IDisposable
 {
+    /// <summary>The eight directions of an outline's copies (font pixels, y down), as FontStashSharp's text is outlined.</summary>
+    private static readonly Vector2[] outlineDirections =
+    [
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    ];
+
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
     private readonly Texture2D white;
+    private readonly PictureTexture whitePicture;
     private readonly FontSystem bold;
     private Letterbox letterbox;
 
@@ -25,6 +32,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
+        whitePicture = new PictureTexture(white, white, Vector2.Zero, Vector2.One, Opaque: false);
         Regular = SystemOf(fonts.Regular);
         bold = SystemOf(fonts.Bold);
     }
@@ -84,14 +92,14 @@ internal sealed class SpriteBatchRenderer : IDisposable
                 continue;
             }
 
-            if (DrawListRenderer.TextureOf(item.Texture, device, white) is not { } texture)
+            if (DrawListRenderer.PictureOf(item.Texture, device, whitePicture) is not { Texture: { } texture } picture)
             {
                 continue;
             }
 
             for (var q = item.First; q < item.First + item.Count; q++)
             {
-                DrawQuad(texture, vertices.Slice(q * 4, 4));
+                DrawQuad(texture, picture, vertices.Slice(q * 4, 4));
             }
         }
 
@@ -117,14 +125,14 @@ internal sealed class SpriteBatchRenderer : IDisposable
         return system;
     }
 
-    private void DrawQuad(Texture2D texture, ReadOnlySpan<DrawVertex> corners)
+    private void DrawQuad(Texture2D texture, in PictureTexture picture, ReadOnlySpan<DrawVertex> corners)
     {
-        // Corners run bottom-left, bottom-right, top-right, top-left.
+        // Corners run bottom-left, bottom-right, top-right, top-left; the part of the texture is the picture's place on it.
         var across = corners[1].Position - corners[0].Position;
         var up = corners[3].Position - corners[0].Position;
         var centre = (corners[0].Position + corners[2].Position) / 2;
-        var uvMin = Vector2.Min(corners[0].Uv, corners[2].Uv);
-        var uvMax = Vector2.Max(corners[0].Uv, corners[2].Uv);
+        var uvMin = picture.Map(Vector2.Min(corners[0].Uv, corners[2].Uv));
+        var uvMax = picture.Map(Vector2.Max(corners[0].Uv, corners[2].Uv));
         var source = new XnaRectangle(
             (int)MathF.Round(uvMin.X * texture.Width),
             (int)MathF.Round(uvMin.Y * texture.Height),
@@ -146,7 +154,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
         {
             var outline = QuadBatcher.ToXna(text.OutlineColor);
             var offset = TextRenderer.OutlineWidth(pixelSize) / letterbox.Scale;
-            foreach (var direction in TextRenderer.OutlineDirections)
+            foreach (var direction in outlineDirections)
             {
                 DrawText(font, text.Text, topLeft + new Vector2(direction.X, -direction.Y) * offset, outline, scale);
             }

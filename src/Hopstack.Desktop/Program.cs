@@ -41,7 +41,7 @@ internal static class Program
         }
 
         RecordStartUp(options.DataDir);
-        using var game = new HopstackGame(options, HopstackGame.BootInBackground(options));
+        using var game = new HopstackGame(options);
         game.Run();
         return 0;
     }

@@ -1,5 +1,7 @@
+using Hopstack.Desktop.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using StbImageSharp;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Hopstack.Desktop.Assets;
 
@@ -7,21 +9,32 @@ namespace Hopstack.Desktop.Assets;
 /// A picture decoded on a worker from the moment it is loaded (its size is known from the header at once), then
 /// put on the GPU on the main thread: at the start of a frame once decoded, or when first drawn if that comes
 /// sooner. Colour is premultiplied by alpha while decoding, so scaled and filtered edges do not fringe.
+/// A picture of moderate size takes its place on the shared <see cref="TextureAtlas"/> when it is loaded, so the
+/// pictures of a screen draw from one texture; a large one (a full-screen sky) keeps a texture of its own.
 /// A file that turns out unreadable is reported once and draws nothing.
 /// </summary>
 internal sealed class DeferredPicture
 {
+    /// <summary>The largest picture the atlas takes, in pixels: a full-screen layer would crowd the rest out.</summary>
+    public const int MaxAtlasArea = 512 * 512;
+
     private readonly string name;
     private readonly string file;
     private readonly DiagnosticLog log;
+    private readonly (AtlasPage Page, Microsoft.Xna.Framework.Rectangle Place)? slot;
     private Task<ImageResult>? decoding;
-    private Texture2D? texture;
+    private PictureTexture? uploaded;
 
-    public DeferredPicture(string name, string file, DiagnosticLog log, Action<DeferredPicture> decoded)
+    public DeferredPicture(string name, string file, int width, int height, TextureAtlas atlas, DiagnosticLog log, Action<DeferredPicture> decoded)
     {
         this.name = name;
         this.file = file;
         this.log = log;
+        if ((long)width * height <= MaxAtlasArea)
+        {
+            slot = atlas.TryPlace(width, height);
+        }
+
         // Rethrowing through GetResult keeps a decode's own exception rather than a wrapper around it.
         decoding = PictureDecodes.Start(file).ContinueWith(
             done =>
@@ -35,19 +48,24 @@ internal sealed class DeferredPicture
             TaskScheduler.Default);
     }
 
-    /// <summary>The texture, uploaded now if it was not yet; null when the file could not be decoded.</summary>
-    public Texture2D? Texture(GraphicsDevice device)
+    /// <summary>Whether the picture sits on the atlas (else it has a texture of its own).</summary>
+    public bool OnAtlas => slot is not null;
+
+    /// <summary>
+    /// The texture to draw from and the picture's place on it, uploaded now if it was not yet; null when the file
+    /// could not be decoded. Without a device (the draw budgets' test) the place is known but nothing is uploaded.
+    /// </summary>
+    public PictureTexture? Texture(GraphicsDevice? device)
     {
         if (decoding is null)
         {
-            return texture;
+            return uploaded;
         }
 
         try
         {
             var image = decoding.GetAwaiter().GetResult();
-            texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
-            texture.SetData(image.Data);
+            uploaded = Upload(device, image);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or InvalidDataException or ArgumentException)
         {
@@ -59,7 +77,7 @@ internal sealed class DeferredPicture
             decoding = null;
         }
 
-        return texture;
+        return uploaded;
     }
 
     /// <summary>Reads a picture as RGBA bytes with each colour multiplied by its alpha.</summary>
@@ -92,5 +110,61 @@ internal sealed class DeferredPicture
         }
 
         return image;
+    }
+
+    /// <summary>Whether every pixel of <paramref name="image"/> is fully opaque, so it may be drawn without blending.</summary>
+    public static bool IsOpaque(ImageResult image)
+    {
+        var data = image.Data;
+        for (var i = 3; i < data.Length; i += 4)
+        {
+            if (data[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private PictureTexture Upload(GraphicsDevice? device, ImageResult image)
+    {
+        if (slot is not var (page, place))
+        {
+            Texture2D? own = null;
+            if (device is not null)
+            {
+                own = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
+                own.SetData(image.Data);
+            }
+
+            return new PictureTexture(own, this, Vector2.Zero, Vector2.One, IsOpaque(image));
+        }
+
+        page.Upload(device, place, Padded(image, place.Width, place.Height));
+        var pad = TextureAtlas.Padding;
+        var min = new Vector2(place.X + pad, place.Y + pad) / page.Size;
+        var size = new Vector2(image.Width, image.Height) / page.Size;
+        // On the atlas a picture draws in the same runs as its neighbours, blended like them.
+        return new PictureTexture(page.Texture, page, min, size, Opaque: false);
+    }
+
+    /// <summary>The picture with its edge pixels repeated into the padding, as sampling clamped at its own edge would see them.</summary>
+    private static XnaColor[] Padded(ImageResult image, int width, int height)
+    {
+        var pixels = new XnaColor[width * height];
+        var data = image.Data;
+        var pad = TextureAtlas.Padding;
+        for (var y = 0; y < height; y++)
+        {
+            var sourceRow = Math.Clamp(y - pad, 0, image.Height - 1) * image.Width;
+            for (var x = 0; x < width; x++)
+            {
+                var source = (sourceRow + Math.Clamp(x - pad, 0, image.Width - 1)) * 4;
+                pixels[y * width + x] = new XnaColor(data[source], data[source + 1], data[source + 2], data[source + 3]);
+            }
+        }
+
+        return pixels;
     }
 }

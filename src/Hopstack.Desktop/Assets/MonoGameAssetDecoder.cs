@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Hopstack.Desktop.Audio;
+using Hopstack.Desktop.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Hopstack.Desktop.Assets;
@@ -21,24 +22,27 @@ internal sealed class MonoGameAssetDecoder : IAssetDecoder
     private readonly ConcurrentQueue<DeferredPicture> decoded = new();
     private readonly Action<DeferredPicture> onDecoded;
 
-    public MonoGameAssetDecoder(bool audible, DiagnosticLog log)
+    private readonly TextureAtlas atlas;
+
+    public MonoGameAssetDecoder(bool audible, DiagnosticLog log, TextureAtlas atlas)
     {
         this.audible = audible;
         this.log = log;
+        this.atlas = atlas;
         onDecoded = decoded.Enqueue;
     }
 
     public Sprite DecodeSprite(string name, string file)
     {
         var size = headers.DecodeSprite(name, file);
-        return new Sprite(name, size.Width, size.Height, new DeferredPicture(name, file, log, onDecoded));
+        return new Sprite(name, size.Width, size.Height, new DeferredPicture(name, file, size.Width, size.Height, atlas, log, onDecoded));
     }
 
     /// <summary>
     /// Puts pictures decoded since the last call on the GPU (main thread, once a frame) until <paramref name="budget"/>
     /// is spent; the rest wait for the next call, or go up when first drawn.
     /// </summary>
-    public void UploadDecoded(GraphicsDevice device, TimeSpan budget)
+    public void UploadDecoded(GraphicsDevice? device, TimeSpan budget)
     {
         var start = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(start) < budget && decoded.TryDequeue(out var picture))

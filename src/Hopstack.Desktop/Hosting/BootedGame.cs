@@ -1,5 +1,6 @@
 using Hopstack.Desktop.Assets;
 using Hopstack.Desktop.Audio;
+using Hopstack.Desktop.Rendering;
 
 namespace Hopstack.Desktop.Hosting;
 
@@ -25,10 +26,10 @@ internal sealed class BootedGame : IDisposable
     public MonoGameAssetDecoder Decoder { get; }
 
     /// <summary>
-    /// Boots a game with <paramref name="options"/>; throws <see cref="ProfileUnavailableException"/> when the profile
-    /// cannot be opened.
+    /// Boots a game with <paramref name="options"/>, its pictures placed on <paramref name="atlas"/>; throws
+    /// <see cref="ProfileUnavailableException"/> when the profile cannot be opened.
     /// </summary>
-    public static BootedGame Boot(HostOptions options)
+    public static BootedGame Boot(HostOptions options, TextureAtlas atlas)
     {
         var engine = new Engine(options.Seed);
         var services = HostServices.Attach(engine, options);
@@ -36,7 +37,7 @@ internal sealed class BootedGame : IDisposable
         {
             // The store opens on its own worker meanwhile.
             engine.Audio = AudioStartup.Open(() => AudioStartup.OpenMonoGame(engine.Log), engine.Log);
-            var decoder = new MonoGameAssetDecoder(engine.Audio.IsAudible, engine.Log);
+            var decoder = new MonoGameAssetDecoder(engine.Audio.IsAudible, engine.Log, atlas);
             engine.Assets = new AssetLibrary(AssetLibrary.DefaultRoot, decoder, engine.Log);
             services.StartGame();
             return new BootedGame(engine, services, decoder);

@@ -8,7 +8,8 @@ namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// The desktop host: each frame reads the devices, steps the engine with that input (so a press is acted on and
-/// drawn in the frame it arrives), then draws the scene into the letterboxed canvas.
+/// drawn in the frame it arrives), draws the scene into the letterboxed canvas and shows it, then waits out the rest
+/// of the display's refresh period (<see cref="FramePacer"/>).
 /// </summary>
 internal sealed class HopstackGame : Game
 {
@@ -25,12 +26,16 @@ internal sealed class HopstackGame : Game
     private readonly HostWindow window;
     private readonly Task<BootedGame> booting;
     private readonly Task<FontSet> loadingFonts;
+    private readonly TextureAtlas atlas = new();
     private readonly InputReader input = new();
     private readonly InputSnapshot snapshot = new();
     private readonly DrawList drawList = new();
     private readonly FrameStats stats = new();
     private readonly Stopwatch wall = Stopwatch.StartNew();
-    private readonly Stopwatch frameClock = new();
+    private readonly FramePacer pacer = new(NativeDisplay.RefreshRate(), NativeDisplay.InputPending);
+    private long frameStart;
+    private ulong lastFingerprint;
+    private bool sameAsLast;
     private readonly DiagnosticLog fontLog = new();
     private readonly List<string> fontLines = [];
     private BootedGame? game;
@@ -38,15 +43,17 @@ internal sealed class HopstackGame : Game
     private int frames;
     private bool closed;
 
-    /// <summary>A window for the game <paramref name="booting"/> brings up (see <see cref="BootInBackground"/>).</summary>
-    public HopstackGame(HostOptions options, Task<BootedGame> booting)
+    /// <summary>A window for the game it boots meanwhile (see <see cref="BootInBackground"/>).</summary>
+    public HopstackGame(HostOptions options)
     {
         this.options = options;
-        this.booting = booting;
+        booting = BootInBackground(options, atlas);
         window = new HostWindow(this, options, vsync: true);
         // The faces are read on a worker too; their log lines wait until the booted game's log takes them.
         fontLog.AddSink(fontLines.Add);
         loadingFonts = Task.Run(() => FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), fontLog));
+        // The pacer decides how long a frame rests, in the background too.
+        InactiveSleepTime = TimeSpan.Zero;
         Exiting += (_, _) => Close();
     }
 
@@ -57,9 +64,9 @@ internal sealed class HopstackGame : Game
     /// the first screen opens and runs a first frame of no length, which starts it and sets up its first round. The
     /// window takes the game over before its own first frame.
     /// </summary>
-    public static Task<BootedGame> BootInBackground(HostOptions options) => Task.Run(() =>
+    public static Task<BootedGame> BootInBackground(HostOptions options, TextureAtlas atlas) => Task.Run(() =>
     {
-        var booted = BootedGame.Boot(options);
+        var booted = BootedGame.Boot(options, atlas);
         booted.Engine.Step(0);
         return booted;
     });
@@ -67,7 +74,7 @@ internal sealed class HopstackGame : Game
     protected override void LoadContent()
     {
         // The renderer gets ready while the boot finishes on its worker.
-        renderer = new DrawListRenderer(GraphicsDevice, loadingFonts.GetAwaiter().GetResult());
+        renderer = new DrawListRenderer(GraphicsDevice, loadingFonts.GetAwaiter().GetResult(), atlas);
         renderer.WarmUp();
         // From here on the engine is the main thread's alone.
         game = booting.GetAwaiter().GetResult();
@@ -79,7 +86,7 @@ internal sealed class HopstackGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        frameClock.Restart();
+        frameStart = Stopwatch.GetTimestamp();
         input.Read(snapshot, window.Letterbox(Engine.CanvasSize), IsActive);
         if (input.FullscreenRequested)
         {
@@ -100,9 +107,11 @@ internal sealed class HopstackGame : Game
 
         window.ClearBars();
         DrawListBuilder.Build(Engine, drawList);
+        var fingerprint = DrawListFingerprint.Of(drawList);
+        sameAsLast = fingerprint == lastFingerprint;
+        lastFingerprint = fingerprint;
         renderer!.Draw(drawList, window.Letterbox(Engine.CanvasSize));
         base.Draw(gameTime);
-        stats.Add(frameClock.Elapsed.TotalMilliseconds);
 
         frames++;
         if (options.Frames is { } limit && frames >= limit)
@@ -116,12 +125,32 @@ internal sealed class HopstackGame : Game
         }
     }
 
+    /// <summary>
+    /// Shows the frame and waits for the GPU to finish it, so the frame's time holds all the drawing (a software
+    /// rasteriser does most of it here), then rests until the next frame is due.
+    /// </summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        NativeDisplay.FinishGpu();
+        stats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        if (!closed)
+        {
+            pacer.Wait(frameStart, sameAsLast, inBackground: !IsActive);
+        }
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
             Close();
             renderer?.Dispose();
+            atlas.Dispose();
+            if (loadingFonts.IsCompletedSuccessfully)
+            {
+                loadingFonts.Result.Dispose();
+            }
         }
 
         base.Dispose(disposing);
@@ -145,7 +174,7 @@ internal sealed class HopstackGame : Game
         game!.Dispose();
         if (options.Summary is not null)
         {
-            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, Engine);
+            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, Engine, renderer?.Cost.Summary());
         }
     }
 

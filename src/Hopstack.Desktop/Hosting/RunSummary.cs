@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 
 namespace Hopstack.Desktop.Hosting;
 
-/// <summary>The JSON figures of a run (--summary): frames, wall time, frame times, collections and allocation, then the engine's own sections.</summary>
+/// <summary>
+/// The JSON figures of a run (--summary): frames, wall and processor time, frame times, collections and allocation,
+/// what drawing cost (a window's runs), then the engine's own sections.
+/// </summary>
 internal static class RunSummary
 {
     private static readonly JsonSerializerOptions sectionOptions = new()
@@ -13,12 +16,15 @@ internal static class RunSummary
         WriteIndented = true,
     };
 
-    public static JsonObject Build(FrameStats frames, double wallSeconds, Engine engine)
+    /// <summary><paramref name="draw"/>: the window's drawing figures (see <see cref="Rendering.FrameCost.Summary"/>), null for a headless run.</summary>
+    public static JsonObject Build(FrameStats frames, double wallSeconds, Engine engine, object? draw = null)
     {
         var root = new JsonObject
         {
             ["frames"] = frames.Count,
             ["wallSeconds"] = Math.Round(wallSeconds, 4),
+            // Every thread of the process, the GL driver's included: cpuSeconds / wallSeconds is the cores used.
+            ["cpuSeconds"] = Math.Round(Environment.CpuUsage.TotalTime.TotalSeconds, 3),
             ["frameMs"] = new JsonObject
             {
                 ["mean"] = Math.Round(frames.MeanMs, 4),
@@ -37,6 +43,11 @@ internal static class RunSummary
             ["speedFactor"] = wallSeconds > 0 ? Math.Round(engine.Time.Total / wallSeconds, 1) : 0,
         };
 
+        if (draw is not null)
+        {
+            root["draw"] = JsonSerializer.SerializeToNode(draw, sectionOptions);
+        }
+
         foreach (var (key, section) in engine.SummarySections)
         {
             try
@@ -54,7 +65,7 @@ internal static class RunSummary
     }
 
     /// <summary>Writes the summary to <paramref name="file"/>, reporting a failure through the log.</summary>
-    public static void Write(string file, FrameStats frames, double wallSeconds, Engine engine)
+    public static void Write(string file, FrameStats frames, double wallSeconds, Engine engine, object? draw = null)
     {
         try
         {
@@ -64,7 +75,7 @@ internal static class RunSummary
                 Directory.CreateDirectory(folder);
             }
 
-            File.WriteAllText(file, Build(frames, wallSeconds, engine).ToJsonString(sectionOptions) + "\n");
+            File.WriteAllText(file, Build(frames, wallSeconds, engine, draw).ToJsonString(sectionOptions) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,15 +4,19 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Hopstack.Desktop.Rendering;
 
-/// <summary>Draws a <see cref="DrawList"/> into the letterboxed canvas: quads and texts in submission order through one batcher.</summary>
-internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : IDisposable
+/// <summary>
+/// Draws a <see cref="DrawList"/> into the letterboxed canvas: quads and texts in submission order through one
+/// batcher, pictures and glyphs from the shared atlas. Without a device (the draw budgets' test) it goes through the
+/// same steps and only counts what a frame would cost.
+/// </summary>
+internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, TextureAtlas atlas) : IDisposable
 {
-    private readonly QuadBatcher batcher = new(device);
+    private readonly QuadBatcher batcher = new(device, atlas);
 
-    public TextRenderer Text { get; } = new(fonts, device);
+    public TextRenderer Text { get; } = new(fonts, device, atlas);
 
-    /// <summary>Draw calls of the last frame.</summary>
-    public int DrawCalls { get; private set; }
+    /// <summary>What the last frame cost, and the means over the frames drawn.</summary>
+    public FrameCost Cost => batcher.Cost;
 
     /// <summary>
     /// Draws one invisible quad, so that the driver builds the quad shader now rather than in the first frame (the
@@ -35,7 +39,11 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
 
     public void Draw(DrawList list, in Letterbox letterbox)
     {
-        device.Viewport = new Viewport(letterbox.ViewportX, letterbox.ViewportY, letterbox.ViewportWidth, letterbox.ViewportHeight);
+        if (device is not null)
+        {
+            device.Viewport = new Viewport(letterbox.ViewportX, letterbox.ViewportY, letterbox.ViewportWidth, letterbox.ViewportHeight);
+        }
+
         batcher.Begin(letterbox.CanvasSize);
         var vertices = list.Vertices;
         var texts = list.Texts;
@@ -47,35 +55,33 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
                 continue;
             }
 
-            if (TextureOf(item.Texture, device, batcher.White) is not { } texture)
+            if (PictureOf(item.Texture, device, batcher.White) is not { } picture)
             {
                 continue;
             }
 
             for (var q = item.First; q < item.First + item.Count; q++)
             {
-                batcher.Add(texture, vertices.Slice(q * 4, 4));
+                batcher.Add(picture, vertices.Slice(q * 4, 4));
             }
         }
 
         batcher.Flush();
         Text.Layouts.EndFrame();
-        DrawCalls = batcher.DrawCalls;
+        Cost.End();
     }
 
-    /// <summary>The texture a sprite's handle names: <paramref name="white"/> for plain colour, nothing for a picture that failed.</summary>
-    public static Texture2D? TextureOf(object? native, GraphicsDevice device, Texture2D white) => native switch
-    {
-        null => white,
-        Texture2D texture => texture,
-        DeferredPicture picture => picture.Texture(device),
-        _ => white,
-    };
-
+    /// <summary>Frees the renderer's own textures; the fonts and the atlas belong to whoever made them.</summary>
     public void Dispose()
     {
         batcher.Dispose();
         Text.Dispose();
-        fonts.Dispose();
     }
+
+    /// <summary>What a sprite's handle draws from: <paramref name="white"/> for plain colour, nothing for a picture that failed.</summary>
+    public static PictureTexture? PictureOf(object? native, GraphicsDevice? device, in PictureTexture white) => native switch
+    {
+        DeferredPicture picture => picture.Texture(device),
+        _ => white,
+    };
 }

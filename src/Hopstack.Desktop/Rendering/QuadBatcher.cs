@@ -1,25 +1,32 @@
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+using XnaVector4 = Microsoft.Xna.Framework.Vector4;
 
 namespace Hopstack.Desktop.Rendering;
 
 /// <summary>
-/// Draws textured quads in canvas coordinates (y up) in the order they come, one draw call per run of quads on the
-/// same texture. Textures and colours are premultiplied, so blending is one-minus-source-alpha. Glyphs come as quads
-/// too, so text interleaves with pictures in drawing order.
+/// Draws textured quads in canvas coordinates (y up) in the order they come, one draw call per run of quads from the
+/// same texture with the same blending. Textures and colours are premultiplied, so blending is one-minus-source-alpha;
+/// a fully opaque quad is drawn with blending off. A quad wholly off the canvas is dropped; the rest add their visible
+/// area to the frame's <see cref="Cost"/>. Glyphs come as quads too, so text interleaves with pictures in drawing
+/// order. Without a device (the draw budgets' test) everything is counted and nothing drawn.
 /// </summary>
 internal sealed class QuadBatcher : IDisposable
 {
     private const int MaxQuads = 4096;
-    private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
+    private readonly QuadVertex[] vertices = new QuadVertex[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
-    private readonly SpriteEffect effect;
+    private readonly QuadEffect? effect;
+    private readonly Vector2[] clipped = new Vector2[8];
+    private readonly Vector2[] clipScratch = new Vector2[8];
+    private object? source;
     private Texture2D? texture;
+    private bool opaque;
     private int quadCount;
+    private Vector2 canvasSize;
 
-    public QuadBatcher(GraphicsDevice device)
+    public QuadBatcher(GraphicsDevice? device, TextureAtlas atlas)
     {
         GraphicsDevice = device;
         for (var q = 0; q < MaxQuads; q++)
@@ -34,81 +41,167 @@ internal sealed class QuadBatcher : IDisposable
             indices[i + 5] = (short)(v + 3);
         }
 
-        // The sprite shader (texture times vertex colour) is all a quad needs, and it builds far faster than BasicEffect.
-        effect = new SpriteEffect(device);
-        White = new Texture2D(device, 1, 1);
-        White.SetData([XnaColor.White]);
+        if (device is not null)
+        {
+            effect = new QuadEffect(device);
+        }
+
+        // Plain colour comes from a white patch on the atlas, so it draws in the same runs as pictures.
+        var (page, place) = atlas.TryPlace(1, 1)!.Value;
+        var white = new XnaColor[place.Width * place.Height];
+        Array.Fill(white, XnaColor.White);
+        page.Upload(device, place, white);
+        var centre = new Vector2(place.X + place.Width / 2f, place.Y + place.Height / 2f) / page.Size;
+        White = new PictureTexture(page.Texture, page, centre, Vector2.Zero, Opaque: false);
     }
 
-    public GraphicsDevice GraphicsDevice { get; }
+    public GraphicsDevice? GraphicsDevice { get; }
 
-    /// <summary>A white pixel, for quads without a picture.</summary>
-    public Texture2D White { get; }
+    /// <summary>Where quads without a picture take their colour from: one white texel.</summary>
+    public PictureTexture White { get; }
 
-    /// <summary>The number of draw calls since <see cref="Begin"/>.</summary>
-    public int DrawCalls { get; private set; }
+    /// <summary>The canvas of the frame since <see cref="Begin"/>.</summary>
+    public Vector2 CanvasSize => canvasSize;
 
-    /// <summary>Starts a frame: the canvas (<paramref name="canvasSize"/>, origin at its centre, y up) fills the current viewport.</summary>
-    public void Begin(Vector2 canvasSize)
+    /// <summary>What the frame since <see cref="Begin"/> has cost so far.</summary>
+    public FrameCost Cost { get; } = new();
+
+    /// <summary>Starts a frame: the canvas (<paramref name="size"/>, origin at its centre, y up) fills the current viewport.</summary>
+    public void Begin(Vector2 size)
     {
-        // Canvas points to the viewport's pixels (y down); the sprite shader maps pixels onto the screen.
-        var viewport = GraphicsDevice.Viewport;
-        var toPixels = Microsoft.Xna.Framework.Matrix.Identity;
-        toPixels.M11 = viewport.Width / canvasSize.X;
-        toPixels.M22 = -viewport.Height / canvasSize.Y;
-        toPixels.M41 = viewport.Width / 2f;
-        toPixels.M42 = viewport.Height / 2f;
-        effect.TransformMatrix = toPixels;
-        GraphicsDevice.BlendState = BlendState.AlphaBlend;
-        GraphicsDevice.SamplerStates[0] = SamplerState.LinearClamp;
-        GraphicsDevice.RasterizerState = RasterizerState.CullNone;
-        GraphicsDevice.DepthStencilState = DepthStencilState.None;
-        DrawCalls = 0;
+        canvasSize = size;
+        Cost.Begin();
+        if (GraphicsDevice is { } device)
+        {
+            effect!.Apply(size);
+            device.SamplerStates[0] = SamplerState.LinearClamp;
+            device.RasterizerState = RasterizerState.CullNone;
+            device.DepthStencilState = DepthStencilState.None;
+        }
     }
 
-    /// <summary>Adds a quad of draw-list vertices (bottom-left, bottom-right, top-right, top-left).</summary>
-    public void Add(Texture2D quadTexture, ReadOnlySpan<DrawVertex> corners)
+    /// <summary>
+    /// Adds a quad of draw-list vertices (bottom-left, bottom-right, top-right, top-left) drawn from
+    /// <paramref name="picture"/>, its texture coordinates mapped onto the picture's place; an outline colour with
+    /// alpha draws it as an outlined glyph. False when the quad lies wholly off the canvas and was dropped.
+    /// </summary>
+    public bool Add(in PictureTexture picture, ReadOnlySpan<DrawVertex> corners, Color outline = default)
     {
-        var v = Reserve(quadTexture);
+        var area = VisibleArea(corners);
+        if (area <= 0)
+        {
+            return false;
+        }
+
+        Cost.AddFill(area / (canvasSize.X * canvasSize.Y));
+        var quadOpaque = picture.Opaque && outline.A <= 0
+            && corners[0].Color.A >= 1 && corners[1].Color.A >= 1 && corners[2].Color.A >= 1 && corners[3].Color.A >= 1;
+        var v = Reserve(picture, quadOpaque);
+        var (high, low) = outline.A > 0 ? QuadVertex.PackOutline(ToXna(outline)) : (0f, 0f);
         for (var i = 0; i < 4; i++)
         {
             ref readonly var corner = ref corners[i];
-            vertices[v + i] = new VertexPositionColorTexture(
+            var uv = picture.Map(corner.Uv);
+            vertices[v + i] = new QuadVertex(
                 new XnaVector3(corner.Position.X, corner.Position.Y, 0),
                 ToXna(corner.Color),
-                new XnaVector2(corner.Uv.X, corner.Uv.Y));
+                new XnaVector4(uv.X, uv.Y, high, low));
         }
+
+        return true;
     }
 
     /// <summary>Draws what is queued.</summary>
     public void Flush()
     {
-        if (quadCount == 0 || texture is null)
+        if (quadCount == 0)
         {
             return;
         }
 
-        effect.CurrentTechnique.Passes[0].Apply();
-        GraphicsDevice.Textures[0] = texture;
-        GraphicsDevice.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quadCount * 4, indices, 0, quadCount * 2);
-        DrawCalls++;
+        Cost.AddDrawCall();
+        if (GraphicsDevice is { } device && texture is not null)
+        {
+            device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            device.Textures[0] = texture;
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quadCount * 4, indices, 0, quadCount * 2, QuadVertex.Declaration);
+        }
+
         quadCount = 0;
     }
 
-    public void Dispose()
-    {
-        effect.Dispose();
-        White.Dispose();
-    }
+    public void Dispose() => effect?.Dispose();
 
     public static XnaColor ToXna(Color c) => new(c.R, c.G, c.B, c.A);
 
-    private int Reserve(Texture2D quadTexture)
+    /// <summary>The area of the quad inside the canvas, in canvas units squared (the quad clipped to the canvas's edges).</summary>
+    public float VisibleArea(ReadOnlySpan<DrawVertex> corners)
     {
-        if (!ReferenceEquals(quadTexture, texture) || quadCount == MaxQuads)
+        var half = canvasSize / 2;
+        var count = 4;
+        for (var i = 0; i < 4; i++)
+        {
+            clipped[i] = corners[i].Position;
+        }
+
+        // Cheap test first: a quad wholly inside needs no clipping.
+        var inside = true;
+        for (var i = 0; i < 4 && inside; i++)
+        {
+            inside = MathF.Abs(clipped[i].X) <= half.X && MathF.Abs(clipped[i].Y) <= half.Y;
+        }
+
+        if (!inside)
+        {
+            count = Clip(clipped, clipScratch, count, 0, -half.X, 1);
+            count = Clip(clipScratch, clipped, count, 0, half.X, -1);
+            count = Clip(clipped, clipScratch, count, 1, -half.Y, 1);
+            count = Clip(clipScratch, clipped, count, 1, half.Y, -1);
+        }
+
+        var twice = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var a = clipped[i];
+            var b = clipped[(i + 1) % count];
+            twice += a.X * b.Y - b.X * a.Y;
+        }
+
+        return MathF.Abs(twice) / 2;
+    }
+
+    /// <summary>One edge of Sutherland–Hodgman: keeps the part of the polygon where side × (point[axis] − edge) ≥ 0.</summary>
+    private static int Clip(Vector2[] from, Vector2[] to, int count, int axis, float edge, float side)
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var a = from[i];
+            var b = from[(i + 1) % count];
+            var da = side * ((axis == 0 ? a.X : a.Y) - edge);
+            var db = side * ((axis == 0 ? b.X : b.Y) - edge);
+            if (da >= 0)
+            {
+                to[kept++] = a;
+            }
+
+            if ((da >= 0) != (db >= 0))
+            {
+                to[kept++] = a + (b - a) * (da / (da - db));
+            }
+        }
+
+        return kept;
+    }
+
+    private int Reserve(in PictureTexture picture, bool quadOpaque)
+    {
+        if (!ReferenceEquals(picture.Source, source) || quadOpaque != opaque || quadCount == MaxQuads)
         {
             Flush();
-            texture = quadTexture;
+            source = picture.Source;
+            texture = picture.Texture;
+            opaque = quadOpaque;
         }
 
         return quadCount++ * 4;

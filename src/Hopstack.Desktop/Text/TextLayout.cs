@@ -19,6 +19,7 @@ internal sealed class TextLayout
     private readonly List<LaidGlyph> glyphs = [];
     private readonly List<GlyphSprite> sprites = [];
     private int spritePixelSize = -1;
+    private int spriteOutline = -1;
 
     public IReadOnlyList<TextLine> Lines => lines;
 
@@ -73,18 +74,22 @@ internal sealed class TextLayout
         return extent.X <= rect.X + 0.01f && extent.Y <= rect.Y + 0.01f;
     }
 
-    /// <summary>The glyph pictures at <paramref name="pixelSize"/>, found once per size and kept with the layout.</summary>
-    public IReadOnlyList<GlyphSprite> SpritesAt(int pixelSize, GlyphAtlas atlas)
+    /// <summary>
+    /// The glyph pictures at <paramref name="pixelSize"/> with an outline of <paramref name="outline"/> pixels (0 for
+    /// none), found once per size and outline and kept with the layout.
+    /// </summary>
+    public IReadOnlyList<GlyphSprite> SpritesAt(int pixelSize, int outline, GlyphAtlas atlas)
     {
-        if (spritePixelSize != pixelSize)
+        if (spritePixelSize != pixelSize || spriteOutline != outline)
         {
             sprites.Clear();
             foreach (var laid in glyphs)
             {
-                sprites.Add(atlas.Get(laid.Glyph.Face, laid.Glyph.Id, pixelSize));
+                sprites.Add(atlas.Get(laid.Glyph.Face, laid.Glyph.Id, pixelSize, outline));
             }
 
             spritePixelSize = pixelSize;
+            spriteOutline = outline;
         }
 
         return sprites;

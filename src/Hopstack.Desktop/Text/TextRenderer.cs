@@ -4,32 +4,34 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Hopstack.Desktop.Text;
 
 /// <summary>
-/// Draws draw-list texts: shaped by HarfBuzz and laid out once (see <see cref="TextLayoutCache"/>), each glyph a quad
-/// of its picture in the atlas, rasterised at the size it appears in the window, lines aligned in the element, an
-/// outline drawn as eight offset copies under the text, and the whole placed by the object's world matrix.
+/// Draws draw-list texts: shaped by HarfBuzz and laid out once (see <see cref="TextLayoutCache"/>), each glyph one
+/// quad of its picture on the atlas, rasterised at the size it appears in the window (with its outline, when the
+/// text has one), lines aligned in the element, and the whole placed by the object's world matrix. A text whose
+/// element lies well off the canvas is not laid out at all, and glyphs off the canvas are dropped.
 /// </summary>
-internal sealed class TextRenderer(FontSet fonts, GraphicsDevice device) : IDisposable
+internal sealed class TextRenderer(FontSet fonts, GraphicsDevice? device, TextureAtlas atlas) : IDisposable
 {
-    private static readonly Vector2[] outlineDirections =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
-
-    private readonly GlyphAtlas atlas = new(device);
-
-    /// <summary>The eight directions the outline's copies are offset in (font pixels, y down).</summary>
-    public static ReadOnlySpan<Vector2> OutlineDirections => outlineDirections;
+    /// <summary>
+    /// How far past its element, in font sizes, a text is still looked at: lines that do not wrap may run out of
+    /// their element, and an outline or a tall glyph reaches a little past the line.
+    /// </summary>
+    private const float OverflowInFontSizes = 2;
 
     public TextLayoutCache Layouts { get; } = new(fonts);
 
-    public GlyphAtlas Atlas => atlas;
+    public GlyphAtlas Atlas { get; } = new(device, atlas);
 
-    /// <summary>How far, in font pixels, the outline's copies are offset for a font of <paramref name="pixelSize"/>.</summary>
+    /// <summary>How wide the outline is, in font pixels, for a font of <paramref name="pixelSize"/>.</summary>
     public static float OutlineWidth(float pixelSize) => MathF.Max(1, pixelSize / 18);
 
     /// <summary>Draws <paramref name="text"/>; <paramref name="pixelsPerUnit"/> is window pixels per reference pixel.</summary>
     public void Draw(in DrawText text, QuadBatcher batcher, float pixelsPerUnit)
     {
+        if (!MayShow(text, batcher.CanvasSize))
+        {
+            return;
+        }
+
         var layout = Layouts.Get(text);
         if (layout.Glyphs.Count == 0)
         {
@@ -40,31 +42,55 @@ internal sealed class TextRenderer(FontSet fonts, GraphicsDevice device) : IDisp
         var size = layout.FontSize;
         var pixelSize = (int)MathF.Max(1, MathF.Round(size * pixelsPerUnit));
         var unitsPerPixel = size / pixelSize;
-        var sprites = layout.SpritesAt(pixelSize, atlas);
-        if (text.OutlineColor.A > 0)
+        var outlined = text.OutlineColor.A > 0;
+        var outline = outlined ? (int)MathF.Ceiling(OutlineWidth(pixelSize)) : 0;
+        var sprites = layout.SpritesAt(pixelSize, outline, Atlas);
+        var color = text.Color;
+        if (outlined || color.A > 0)
         {
-            var outlineWidth = OutlineWidth(pixelSize) * unitsPerPixel;
-            foreach (var direction in outlineDirections)
-            {
-                DrawGlyphs(text, layout, sprites, new Vector2(direction.X, -direction.Y) * outlineWidth, text.OutlineColor, batcher, unitsPerPixel);
-            }
-        }
-
-        if (text.Color.A > 0)
-        {
-            DrawGlyphs(text, layout, sprites, Vector2.Zero, text.Color, batcher, unitsPerPixel);
+            DrawGlyphs(text, layout, sprites, color, outlined ? Deepened(text.OutlineColor) : default, batcher, unitsPerPixel);
         }
     }
 
-    public void Dispose()
+    public void Dispose() => Layouts.Dispose();
+
+    /// <summary>
+    /// A see-through outline as deep as the game's texts were designed with: their outlines were eight overlapping
+    /// copies of the text, most outline pixels under about three of them, so an outline of alpha a showed as 1 − (1 − a)³.
+    /// </summary>
+    public static Color Deepened(Color outline)
     {
-        atlas.Dispose();
-        Layouts.Dispose();
+        if (outline.A is <= 0 or >= 1)
+        {
+            return outline;
+        }
+
+        var clear = 1 - outline.A;
+        var scale = (1 - clear * clear * clear) / outline.A;
+        // Premultiplied: the colour scales with its alpha.
+        return new Color(outline.R * scale, outline.G * scale, outline.B * scale, outline.A * scale);
     }
 
-    /// <summary>Every glyph of the layout, moved by <paramref name="shift"/> (element space, y up).</summary>
+    /// <summary>Whether the text's element, widened by <see cref="OverflowInFontSizes"/>, reaches onto the canvas.</summary>
+    private static bool MayShow(in DrawText text, Vector2 canvasSize)
+    {
+        var margin = new Vector2(text.FontSize * OverflowInFontSizes);
+        var min = text.RectMin - margin;
+        var max = text.RectMin + text.RectSize + margin;
+        var world = text.World;
+        var a = Vector2.Transform(min, world);
+        var b = Vector2.Transform(max, world);
+        var c = Vector2.Transform(new Vector2(min.X, max.Y), world);
+        var d = Vector2.Transform(new Vector2(max.X, min.Y), world);
+        var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var half = canvasSize / 2;
+        return high.X >= -half.X && low.X <= half.X && high.Y >= -half.Y && low.Y <= half.Y;
+    }
+
+    /// <summary>Every glyph of the layout, each one quad (element space, y up).</summary>
     private static void DrawGlyphs(
-        in DrawText text, TextLayout layout, IReadOnlyList<GlyphSprite> sprites, Vector2 shift, Color color, QuadBatcher batcher, float unitsPerPixel)
+        in DrawText text, TextLayout layout, IReadOnlyList<GlyphSprite> sprites, Color color, Color outline, QuadBatcher batcher, float unitsPerPixel)
     {
         var size = layout.FontSize;
         var lines = layout.Lines;
@@ -96,22 +122,25 @@ internal sealed class TextRenderer(FontSet fonts, GraphicsDevice device) : IDisp
             for (var g = line.FirstGlyph; g < line.FirstGlyph + line.GlyphCount; g++)
             {
                 var sprite = sprites[g];
-                if (sprite.Texture is null)
+                if (sprite.Page is null)
                 {
                     continue;
                 }
 
                 var laid = glyphs[g];
                 // The sprite's box is in pixels, y down from the pen; the element's space is y up.
-                var x0 = left + (laid.X + laid.Glyph.OffsetX) * size + sprite.Offset.X * unitsPerPixel + shift.X;
-                var y0 = baseline + laid.Glyph.OffsetY * size - sprite.Offset.Y * unitsPerPixel + shift.Y;
+                var x0 = left + (laid.X + laid.Glyph.OffsetX) * size + sprite.Offset.X * unitsPerPixel;
+                var y0 = baseline + laid.Glyph.OffsetY * size - sprite.Offset.Y * unitsPerPixel;
                 var x1 = x0 + sprite.Size.X * unitsPerPixel;
                 var y1 = y0 - sprite.Size.Y * unitsPerPixel;
                 corners[0] = new DrawVertex(Vector2.Transform(new Vector2(x0, y1), text.World), new Vector2(sprite.UvMin.X, sprite.UvMax.Y), color);
                 corners[1] = new DrawVertex(Vector2.Transform(new Vector2(x1, y1), text.World), sprite.UvMax, color);
                 corners[2] = new DrawVertex(Vector2.Transform(new Vector2(x1, y0), text.World), new Vector2(sprite.UvMax.X, sprite.UvMin.Y), color);
                 corners[3] = new DrawVertex(Vector2.Transform(new Vector2(x0, y0), text.World), sprite.UvMin, color);
-                batcher.Add(sprite.Texture, corners);
+                if (batcher.Add(sprite.Picture, corners, outline))
+                {
+                    batcher.Cost.AddGlyph(quads: 1);
+                }
             }
         }
     }

@@ -1,0 +1,110 @@
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Hopstack.Desktop.Rendering;
+
+/// <summary>
+/// One texture of the <see cref="TextureAtlas"/>: places on it are handed out by a skyline packer (each free column
+/// run remembers how high it is filled, a new place goes where it ends lowest, leftmost first), and its pixels go to
+/// the GPU piece by piece as pictures and glyphs arrive. The texture itself is made at the first upload, so places
+/// can be handed out before there is a device, or where there never is one (the draw budgets' test).
+/// </summary>
+internal sealed class AtlasPage(int size)
+{
+    private readonly List<(int X, int Width, int Top)> skyline = [(0, size, 0)];
+    private Texture2D? texture;
+
+    /// <summary>The page's side in pixels.</summary>
+    public int Size { get; } = size;
+
+    /// <summary>Pixels handed out, for figures.</summary>
+    public long UsedPixels { get; private set; }
+
+    /// <summary>The texture, once something has been uploaded.</summary>
+    public Texture2D? Texture => texture;
+
+    /// <summary>A free place of <paramref name="width"/> × <paramref name="height"/> pixels, or null when the page has none.</summary>
+    public XnaRectangle? TryPlace(int width, int height)
+    {
+        int best = -1, bestTop = int.MaxValue;
+        for (var i = 0; i < skyline.Count; i++)
+        {
+            var top = TopOver(i, width);
+            if (top >= 0 && top + height <= Size && top < bestTop)
+            {
+                best = i;
+                bestTop = top;
+            }
+        }
+
+        if (best < 0)
+        {
+            return null;
+        }
+
+        var x = skyline[best].X;
+        Raise(x, width, bestTop + height);
+        UsedPixels += (long)width * height;
+        return new XnaRectangle(x, bestTop, width, height);
+    }
+
+    /// <summary>Writes <paramref name="pixels"/> (premultiplied, row by row) into <paramref name="place"/>; without a device nothing is kept.</summary>
+    public void Upload(GraphicsDevice? device, XnaRectangle place, XnaColor[] pixels)
+    {
+        if (device is null)
+        {
+            return;
+        }
+
+        texture ??= new Texture2D(device, Size, Size, false, SurfaceFormat.Color) { Name = "atlas" };
+        texture.SetData(0, place, pixels, 0, place.Width * place.Height);
+    }
+
+    public void Dispose() => texture?.Dispose();
+
+    /// <summary>How high the skyline stands under a place of <paramref name="width"/> starting at run <paramref name="first"/>; −1 when it runs off the page.</summary>
+    private int TopOver(int first, int width)
+    {
+        var x = skyline[first].X;
+        if (x + width > Size)
+        {
+            return -1;
+        }
+
+        var top = 0;
+        for (var i = first; i < skyline.Count && skyline[i].X < x + width; i++)
+        {
+            top = Math.Max(top, skyline[i].Top);
+        }
+
+        return top;
+    }
+
+    /// <summary>Puts a run at <paramref name="top"/> over [x, x + width), cutting the runs it covers and merging equal neighbours.</summary>
+    private void Raise(int x, int width, int top)
+    {
+        var end = x + width;
+        var i = skyline.FindIndex(run => run.X == x);
+        while (i < skyline.Count && skyline[i].X < end)
+        {
+            var run = skyline[i];
+            skyline.RemoveAt(i);
+            if (run.X + run.Width > end)
+            {
+                skyline.Insert(i, (end, run.X + run.Width - end, run.Top));
+                break;
+            }
+        }
+
+        skyline.Insert(i, (x, width, top));
+        for (var j = skyline.Count - 1; j > 0; j--)
+        {
+            if (skyline[j].Top == skyline[j - 1].Top)
+            {
+                skyline[j - 1] = (skyline[j - 1].X, skyline[j - 1].Width + skyline[j].Width, skyline[j].Top);
+                skyline.RemoveAt(j);
+            }
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Hopstack.Desktop.Rendering;
+
+/// <summary>
+/// The textures shared by the game's pictures and the text's glyphs, so a frame draws from one or two of them and
+/// the quads between texture changes go to the GPU together. Pictures take their places as they are loaded (their
+/// size is known from the file's header), glyphs as they are first drawn; a place never moves. Places are handed out
+/// on any thread; uploads happen on the main thread.
+/// </summary>
+internal sealed class TextureAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+
+    /// <summary>Empty or repeated-edge pixels around each place, so linear sampling never reads a neighbour.</summary>
+    public const int Padding = 1;
+
+    private readonly List<AtlasPage> pages = [];
+    private readonly Lock gate = new();
+
+    /// <summary>How many pages are in use.</summary>
+    public int Pages
+    {
+        get
+        {
+            lock (gate)
+            {
+                return pages.Count;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A place for <paramref name="width"/> × <paramref name="height"/> pixels with <see cref="Padding"/> around
+    /// them (the rectangle includes it): on the first page with room, else on a new page. Null when no page could
+    /// hold it.
+    /// </summary>
+    public (AtlasPage Page, XnaRectangle Place)? TryPlace(int width, int height)
+    {
+        int paddedWidth = width + 2 * Padding, paddedHeight = height + 2 * Padding;
+        if (width <= 0 || height <= 0 || paddedWidth > PageSize || paddedHeight > PageSize)
+        {
+            return null;
+        }
+
+        lock (gate)
+        {
+            foreach (var page in pages)
+            {
+                if (page.TryPlace(paddedWidth, paddedHeight) is { } place)
+                {
+                    return (page, place);
+                }
+            }
+
+            var fresh = new AtlasPage(PageSize);
+            pages.Add(fresh);
+            return (fresh, fresh.TryPlace(paddedWidth, paddedHeight)!.Value);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            foreach (var page in pages)
+            {
+                page.Dispose();
+            }
+        }
+    }
+}
