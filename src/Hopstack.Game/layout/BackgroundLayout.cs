@@ -51,14 +51,16 @@ public static class BackgroundLayout
         for (var copy = 0; copy < 2; copy++)
         {
             var tile = Layer(root, scene.Tile + " " + (copy + 1), copy * HazardValues.ScreenLayerSize.Y, HazardValues.TileMagnification, wraps: true);
-            var picture = Picture(tile, folder + scene.Tile, HazardValues.ScreenLayerSize);
-            if (scene.Twinkles)
+            foreach (var piece in Pieces(tile, folder + scene.Tile, HazardValues.ScreenLayerSize))
             {
-                var twinkle = picture.SceneObject.AddComponent<LoopColor>();
-                twinkle.target = picture;
-                twinkle.first = Color.White;
-                twinkle.second = Color.White.WithAlpha(HazardValues.TwinkleAlpha);
-                twinkle.duration = HazardValues.TwinkleDuration;
+                if (scene.Twinkles)
+                {
+                    var twinkle = piece.SceneObject.AddComponent<LoopColor>();
+                    twinkle.target = piece;
+                    twinkle.first = Color.White;
+                    twinkle.second = Color.White.WithAlpha(HazardValues.TwinkleAlpha);
+                    twinkle.duration = HazardValues.TwinkleDuration;
+                }
             }
         }
 
@@ -68,7 +70,7 @@ public static class BackgroundLayout
         }
 
         var far = Layer(root, scene.Far, HazardValues.FarY, HazardValues.FarMagnification, wraps: false);
-        Picture(far, folder + scene.Far, HazardValues.FarSize);
+        Pieces(far, folder + scene.Far, HazardValues.FarSize);
 
         Decorations(root, folder);
         if (scene.FrameSets.Count > 0)
@@ -77,7 +79,7 @@ public static class BackgroundLayout
         }
 
         var near = Layer(root, scene.Near, HazardValues.NearY, HazardValues.NearMagnification, wraps: false);
-        Picture(near, folder + scene.Near, HazardValues.NearSize);
+        Pieces(near, folder + scene.Near, HazardValues.NearSize);
 
         if (scene.Special)
         {
@@ -113,6 +115,57 @@ public static class BackgroundLayout
         var image = picture.AddComponent<Image>();
         image.Sprite = layer.Engine.Assets.LoadSprite(path);
         return image;
+    }
+
+    /// <summary>
+    /// A layer's picture over <paramref name="size"/> as the pieces the art generator cut it into: the sheet at
+    /// <paramref name="path"/> holds only the drawn parts of the layer, and the table beside it says where each goes,
+    /// so the screen is filled only where the layer draws. Without a readable table the sheet is drawn whole.
+    /// </summary>
+    private static List<Image> Pieces(SceneObject layer, string path, Vector2 size)
+    {
+        var engine = layer.Engine;
+        var sheet = engine.Assets.LoadSprite(path);
+        var table = ReadPieces(engine, path);
+        if (sheet is null || table?.pieces is not { } pieces || table.width <= 0 || table.height <= 0)
+        {
+            return [Picture(layer, path, size)];
+        }
+
+        var holder = new SceneObject(engine, layer.Name + " picture", layer);
+        holder.SetSize(size);
+        var scale = size / new Vector2(table.width, table.height);
+        var images = new List<Image>(pieces.Length);
+        foreach (var piece in pieces)
+        {
+            // Table places are pixels from the layer's top-left, y down; the holder's centre is the layer's.
+            var centre = new Vector2(piece.left + piece.width / 2f, piece.top + piece.height / 2f) * scale;
+            var part = new SceneObject(engine, holder.Name + " piece", holder) { LocalPosition = new Vector3(centre.X - size.X / 2, size.Y / 2 - centre.Y, 0f) };
+            part.SetSize(new Vector2(piece.width, piece.height) * scale);
+            var image = part.AddComponent<Image>();
+            image.Sprite = sheet.Part(piece.x, piece.y, piece.width, piece.height);
+            images.Add(image);
+        }
+
+        return images;
+    }
+
+    private static LayerPieceTable? ReadPieces(Engine engine, string path)
+    {
+        if (engine.Assets.LoadText(path) is not { } json)
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonRecords.Read<LayerPieceTable>(json, path);
+        }
+        catch (JsonRecordException e)
+        {
+            engine.Log.WriteOnce("pieces:" + path, e.Message);
+            return null;
+        }
     }
 
     /// <summary>

@@ -99,7 +99,7 @@ public static class DrawListBuilder
         var border = image.Border;
         if (border == Vector4.Zero)
         {
-            AddRect(list, sprite.Native, min, min + size, world, corners[0], corners[1], corners[2], corners[3]);
+            AddRect(list, sprite, min, min + size, world, corners[0], corners[1], corners[2], corners[3]);
             return;
         }
 
@@ -119,8 +119,15 @@ public static class DrawListBuilder
         Span<float> ys = [min.Y, min.Y + bottom * fitY, min.Y + size.Y - top * fitY, min.Y + size.Y];
         var width = Math.Max(sprite.Width, 1);
         var height = Math.Max(sprite.Height, 1);
+        var uvMin = sprite.UvMin;
+        var uvSize = sprite.UvMax - sprite.UvMin;
         Span<float> us = [0, left / width, 1 - right / width, 1];
         Span<float> vs = [1, 1 - bottom / height, top / height, 0];
+        for (var i = 0; i < 4; i++)
+        {
+            us[i] = uvMin.X + us[i] * uvSize.X;
+            vs[i] = uvMin.Y + vs[i] * uvSize.Y;
+        }
 
         for (var row = 0; row < 3; row++)
         {
@@ -158,7 +165,7 @@ public static class DrawListBuilder
     {
         // World-space particles were placed on the canvas when they were emitted.
         var toCanvas = effect.SimulateInWorld ? Matrix3x2.Identity : world;
-        var texture = effect.Sprite?.Native;
+        var sprite = effect.Sprite;
         foreach (ref readonly var particle in effect.LiveParticles)
         {
             var color = Premultiply(particle.Color);
@@ -169,7 +176,7 @@ public static class DrawListBuilder
 
             var half = new Vector2(particle.Size / 2);
             var place = Matrix3x2.CreateRotation(particle.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(particle.Position) * toCanvas;
-            AddRect(list, texture, -half, half, place, color, color, color, color);
+            AddRect(list, sprite, -half, half, place, color, color, color, color);
         }
     }
 
@@ -184,21 +191,25 @@ public static class DrawListBuilder
             }
 
             var half = slot.Size / 2;
-            AddRect(list, slot.Sprite.Native, -half, half, slot.Transform * world, color, color, color, color);
+            AddRect(list, slot.Sprite, -half, half, slot.Transform * world, color, color, color, color);
         }
     }
 
-    /// <summary>A whole picture over the rectangle from <paramref name="min"/> to <paramref name="max"/> of a space placed by <paramref name="transform"/>.</summary>
+    /// <summary>
+    /// A whole picture (all of <paramref name="sprite"/>, plain colour when null) over the rectangle from
+    /// <paramref name="min"/> to <paramref name="max"/> of a space placed by <paramref name="transform"/>.
+    /// </summary>
     private static void AddRect(
-        DrawList list, object? texture, Vector2 min, Vector2 max, in Matrix3x2 transform,
+        DrawList list, Sprite? sprite, Vector2 min, Vector2 max, in Matrix3x2 transform,
         Color bottomLeft, Color bottomRight, Color topRight, Color topLeft)
     {
+        var (uvMin, uvMax) = sprite is null ? (Vector2.Zero, Vector2.One) : (sprite.UvMin, sprite.UvMax);
         list.AddQuad(
-            texture,
-            new DrawVertex(Vector2.Transform(min, transform), new Vector2(0, 1), bottomLeft),
-            new DrawVertex(Vector2.Transform(new Vector2(max.X, min.Y), transform), new Vector2(1, 1), bottomRight),
-            new DrawVertex(Vector2.Transform(max, transform), new Vector2(1, 0), topRight),
-            new DrawVertex(Vector2.Transform(new Vector2(min.X, max.Y), transform), new Vector2(0, 0), topLeft));
+            sprite?.Native,
+            new DrawVertex(Vector2.Transform(min, transform), new Vector2(uvMin.X, uvMax.Y), bottomLeft),
+            new DrawVertex(Vector2.Transform(new Vector2(max.X, min.Y), transform), uvMax, bottomRight),
+            new DrawVertex(Vector2.Transform(max, transform), new Vector2(uvMax.X, uvMin.Y), topRight),
+            new DrawVertex(Vector2.Transform(new Vector2(min.X, max.Y), transform), uvMin, topLeft));
     }
 
     private static void EmitText(TextLabel label, Vector2 min, Vector2 size, in Matrix3x2 world, DrawList list)

@@ -18,9 +18,9 @@ public static class BackgroundArt
             var far = Pic.Draw(Theme.Width, Theme.FarHeight, theme.Far);
             var near = Pic.Draw(Theme.Width, Theme.NearHeight, theme.Near);
             book.Add($"{root}/Sky", Shrunk(sky, tiles: false));
-            book.Add($"{root}/{theme.TileLayer}", Shrunk(tile, tiles: true));
-            book.Add($"{root}/{theme.FarLayer}", Shrunk(far, tiles: false));
-            book.Add($"{root}/{theme.NearLayer}", Shrunk(near, tiles: false));
+            AddPieces(book, $"{root}/{theme.TileLayer}", Shrunk(tile, tiles: true));
+            AddPieces(book, $"{root}/{theme.FarLayer}", Shrunk(far, tiles: false));
+            AddPieces(book, $"{root}/{theme.NearLayer}", Shrunk(near, tiles: false));
             var decor = new List<SKImage>();
             for (var i = 0; i < theme.DecorSizes.Length; i++)
             {
@@ -32,6 +32,17 @@ public static class BackgroundArt
             theme.AddFrameSets(book, root);
             book.Add($"Texture/Background/Sprite/{theme.Name}", 360, 640, c => Miniature(c, sky, tile, far, near, decor));
         }
+    }
+
+    /// <summary>
+    /// A layer as the sheet of its drawn pieces beside the table of their places (see <see cref="LayerPieces"/>): the
+    /// sky is the one layer that is drawn all over; the others leave much of the screen to it.
+    /// </summary>
+    private static void AddPieces(Book book, string path, SKImage layer)
+    {
+        var (sheet, table) = LayerPieces.Cut(layer);
+        book.Add(path, sheet);
+        book.AddText(path, table);
     }
 
     /// <summary>
