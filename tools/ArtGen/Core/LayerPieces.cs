@@ -13,13 +13,16 @@ namespace ArtGen.Core;
 public static class LayerPieces
 {
     /// <summary>A box at least this full of drawn pixels is kept whole.</summary>
-    private const double DenseEnough = 0.6;
+    private const double DenseEnough = 0.8;
 
     /// <summary>A box no larger than this many pixels is kept whole: splitting it saves less fill than a quad costs.</summary>
     private const int SmallEnough = 24 * 24;
 
-    /// <summary>Transparent pixels kept around each piece, so filtering at its edge sees what the whole layer had there.</summary>
-    private const int Margin = 1;
+    /// <summary>
+    /// Pixels around each piece on the sheet holding what lies next to it in the layer, so filtering at the piece's
+    /// edge sees what it saw in the whole layer, also where a cut runs through drawn pixels.
+    /// </summary>
+    private const int Gutter = 1;
 
     /// <summary>The sheet's width; pieces are laid out in rows, tallest first.</summary>
     private const int SheetWidth = 512;
@@ -29,9 +32,9 @@ public static class LayerPieces
     {
         var drawn = Drawn(layer);
         var boxes = new List<SKRectI>();
-        Split(drawn, layer.Width, new SKRectI(0, 0, layer.Width, layer.Height), boxes);
-        var grown = boxes.ConvertAll(box => SKRectI.Intersect(SKRectI.Inflate(box, Margin, Margin), new SKRectI(0, 0, layer.Width, layer.Height)));
-        return Pack(layer, grown);
+        var whole = new SKRectI(0, 0, layer.Width, layer.Height);
+        Split(drawn, whole, boxes);
+        return Pack(layer, boxes);
     }
 
     /// <summary>A summed-area table of drawn pixels (alpha above 0): entry (x, y) counts those above and left of it.</summary>
@@ -56,8 +59,11 @@ public static class LayerPieces
     private static int Count(int[,] sums, SKRectI box) =>
         sums[box.Right, box.Bottom] - sums[box.Left, box.Bottom] - sums[box.Right, box.Top] + sums[box.Left, box.Top];
 
-    /// <summary>Trims <paramref name="box"/> to its drawn pixels, then keeps it or splits it at its emptiest line.</summary>
-    private static void Split(int[,] sums, int width, SKRectI box, List<SKRectI> boxes)
+    /// <summary>
+    /// Trims <paramref name="box"/> to its drawn pixels, then keeps it or splits it: at an empty line if it has one,
+    /// else at its emptiest line.
+    /// </summary>
+    private static void Split(int[,] sums, SKRectI box, List<SKRectI> boxes)
     {
         box = Trimmed(sums, box);
         if (box.IsEmpty)
@@ -72,16 +78,39 @@ public static class LayerPieces
             return;
         }
 
-        // The emptiest line across the longer side, looked for in its middle half so both parts shrink.
         var vertical = box.Width >= box.Height;
+        var at = EmptyLine(sums, box, vertical);
+        if (at < 0 && EmptyLine(sums, box, !vertical) is >= 0 and var across)
+        {
+            (vertical, at) = (!vertical, across);
+        }
+
+        // Drawn pixels all along: the emptiest line across the longer side, in its middle half so both parts shrink.
+        if (at < 0)
+        {
+            at = EmptiestLine(sums, box, vertical);
+        }
+
+        var line = (vertical ? box.Left : box.Top) + at;
+        if (vertical)
+        {
+            Split(sums, new SKRectI(box.Left, box.Top, line, box.Bottom), boxes);
+            Split(sums, new SKRectI(line, box.Top, box.Right, box.Bottom), boxes);
+        }
+        else
+        {
+            Split(sums, new SKRectI(box.Left, box.Top, box.Right, line), boxes);
+            Split(sums, new SKRectI(box.Left, line, box.Right, box.Bottom), boxes);
+        }
+    }
+
+    private static int EmptiestLine(int[,] sums, SKRectI box, bool vertical)
+    {
         var length = vertical ? box.Width : box.Height;
-        int best = -1, bestCount = int.MaxValue;
+        int best = length / 2, bestCount = int.MaxValue;
         for (var at = length / 4; at <= length * 3 / 4; at++)
         {
-            var line = vertical
-                ? new SKRectI(box.Left + at, box.Top, box.Left + at + 1, box.Bottom)
-                : new SKRectI(box.Left, box.Top + at, box.Right, box.Top + at + 1);
-            var count = Count(sums, line);
+            var count = Count(sums, Line(box, vertical, at));
             if (count < bestCount)
             {
                 best = at;
@@ -89,16 +118,29 @@ public static class LayerPieces
             }
         }
 
-        if (vertical)
+        return best;
+    }
+
+    private static SKRectI Line(SKRectI box, bool vertical, int at) => vertical
+        ? new SKRectI(box.Left + at, box.Top, box.Left + at + 1, box.Bottom)
+        : new SKRectI(box.Left, box.Top + at, box.Right, box.Top + at + 1);
+
+    /// <summary>The empty line (column when <paramref name="vertical"/>, else row) inside the box nearest its middle, as an offset from its start; −1 when there is none.</summary>
+    private static int EmptyLine(int[,] sums, SKRectI box, bool vertical)
+    {
+        var length = vertical ? box.Width : box.Height;
+        for (var distance = 0; distance < length / 2; distance++)
         {
-            Split(sums, width, new SKRectI(box.Left, box.Top, box.Left + best, box.Bottom), boxes);
-            Split(sums, width, new SKRectI(box.Left + best, box.Top, box.Right, box.Bottom), boxes);
+            foreach (var at in new[] { length / 2 - distance, length / 2 + distance })
+            {
+                if (at > 0 && at < length && Count(sums, Line(box, vertical, at)) == 0)
+                {
+                    return at;
+                }
+            }
         }
-        else
-        {
-            Split(sums, width, new SKRectI(box.Left, box.Top, box.Right, box.Top + best), boxes);
-            Split(sums, width, new SKRectI(box.Left, box.Top + best, box.Right, box.Bottom), boxes);
-        }
+
+        return -1;
     }
 
     /// <summary>The smallest box inside <paramref name="box"/> holding all its drawn pixels (empty when there are none).</summary>
@@ -133,32 +175,35 @@ public static class LayerPieces
         return new SKRectI(left, top, right, bottom);
     }
 
-    /// <summary>Copies the pieces into rows of a sheet and writes the table of their places.</summary>
+    /// <summary>Copies the pieces, each with its <see cref="Gutter"/>, into rows of a sheet and writes the table of their places.</summary>
     private static (SKImage Sheet, string Table) Pack(SKImage layer, List<SKRectI> pieces)
     {
         var order = pieces.Select((piece, index) => (piece, index)).OrderByDescending(p => p.piece.Height).ThenBy(p => p.index).ToList();
-        var sheetWidth = Math.Max(SheetWidth, pieces.Count == 0 ? 1 : pieces.Max(p => p.Width));
+        var sheetWidth = Math.Max(SheetWidth, pieces.Count == 0 ? 1 : pieces.Max(p => p.Width) + 2 * Gutter);
         var places = new SKPointI[pieces.Count];
         int x = 0, y = 0, rowHeight = 0;
         foreach (var (piece, index) in order)
         {
-            if (x + piece.Width > sheetWidth)
+            if (x + piece.Width + 2 * Gutter > sheetWidth)
             {
                 x = 0;
                 y += rowHeight;
                 rowHeight = 0;
             }
 
-            places[index] = new SKPointI(x, y);
-            x += piece.Width;
-            rowHeight = Math.Max(rowHeight, piece.Height);
+            places[index] = new SKPointI(x + Gutter, y + Gutter);
+            x += piece.Width + 2 * Gutter;
+            rowHeight = Math.Max(rowHeight, piece.Height + 2 * Gutter);
         }
 
+        var bounds = new SKRectI(0, 0, layer.Width, layer.Height);
         var sheet = Pic.Draw(sheetWidth, Math.Max(1, y + rowHeight), c =>
         {
             for (var i = 0; i < pieces.Count; i++)
             {
-                c.DrawImage(layer, pieces[i], SKRect.Create(places[i].X, places[i].Y, pieces[i].Width, pieces[i].Height));
+                var source = SKRectI.Intersect(SKRectI.Inflate(pieces[i], Gutter, Gutter), bounds);
+                var at = new SKPointI(places[i].X + source.Left - pieces[i].Left, places[i].Y + source.Top - pieces[i].Top);
+                c.DrawImage(layer, source, SKRect.Create(at.X, at.Y, source.Width, source.Height));
             }
         });
 
