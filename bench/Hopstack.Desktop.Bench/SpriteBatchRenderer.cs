@@ -32,7 +32,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
-        whitePicture = new PictureTexture(white, white, Vector2.Zero, Vector2.One, Opaque: false);
+        whitePicture = new PictureTexture(white, white, Vector2.Zero, Vector2.One, Opaque: false, Cover: []);
         Regular = SystemOf(fonts.Regular);
         bold = SystemOf(fonts.Bold);
     }

@@ -16,7 +16,7 @@ namespace Hopstack.Desktop.Assets;
 internal sealed class DeferredPicture
 {
     /// <summary>The largest picture the atlas takes, in pixels: a full-screen layer would crowd the rest out.</summary>
-    public const int MaxAtlasArea = 512 * 512;
+    public const int MaxAtlasArea = 640 * 640;
 
     private readonly string name;
     private readonly string file;
@@ -24,6 +24,9 @@ internal sealed class DeferredPicture
     private readonly (AtlasPage Page, Microsoft.Xna.Framework.Rectangle Place)? slot;
     private Task<ImageResult>? decoding;
     private PictureTexture? uploaded;
+
+    /// <summary>Found on the worker with the decode; read once the decode's result has been taken.</summary>
+    private Vector4[] cover = [];
 
     public DeferredPicture(string name, string file, int width, int height, TextureAtlas atlas, DiagnosticLog log, Action<DeferredPicture> decoded)
     {
@@ -40,6 +43,7 @@ internal sealed class DeferredPicture
             done =>
             {
                 var image = done.GetAwaiter().GetResult();
+                cover = OpaqueCover.Find(image.Data, image.Width, image.Height);
                 decoded(this);
                 return image;
             },
@@ -138,7 +142,7 @@ internal sealed class DeferredPicture
                 own.SetData(image.Data);
             }
 
-            return new PictureTexture(own, this, Vector2.Zero, Vector2.One, IsOpaque(image));
+            return new PictureTexture(own, this, Vector2.Zero, Vector2.One, IsOpaque(image), cover);
         }
 
         page.Upload(device, place, Padded(image, place.Width, place.Height));
@@ -146,7 +150,7 @@ internal sealed class DeferredPicture
         var min = new Vector2(place.X + pad, place.Y + pad) / page.Size;
         var size = new Vector2(image.Width, image.Height) / page.Size;
         // On the atlas a picture draws in the same runs as its neighbours, blended like them.
-        return new PictureTexture(page.Texture, page, min, size, Opaque: false);
+        return new PictureTexture(page.Texture, page, min, size, Opaque: false, cover);
     }
 
     /// <summary>The picture with its edge pixels repeated into the padding, as sampling clamped at its own edge would see them.</summary>

@@ -7,7 +7,8 @@ namespace Hopstack.Desktop.Rendering;
 
 /// <summary>
 /// Draws textured quads in canvas coordinates (y up) in the order they come, one draw call per run of quads from the
-/// same texture with the same blending. Textures and colours are premultiplied, so blending is one-minus-source-alpha;
+/// same texture with the same blending and shader.
+/// Textures and colours are premultiplied, so blending is one-minus-source-alpha;
 /// a fully opaque quad is drawn with blending off. A quad wholly off the canvas is dropped; the rest add their visible
 /// area to the frame's <see cref="Cost"/>. Glyphs come as quads too, so text interleaves with pictures in drawing
 /// order. Without a device (the draw budgets' test) everything is counted and nothing drawn.
@@ -23,6 +24,8 @@ internal sealed class QuadBatcher : IDisposable
     private object? source;
     private Texture2D? texture;
     private bool opaque;
+    private bool outlined;
+    private bool exact;
     private int quadCount;
     private Vector2 canvasSize;
 
@@ -52,7 +55,7 @@ internal sealed class QuadBatcher : IDisposable
         Array.Fill(white, XnaColor.White);
         page.Upload(device, place, white);
         var centre = new Vector2(place.X + place.Width / 2f, place.Y + place.Height / 2f) / page.Size;
-        White = new PictureTexture(page.Texture, page, centre, Vector2.Zero, Opaque: false);
+        White = new PictureTexture(page.Texture, page, centre, Vector2.Zero, Opaque: false, Cover: []);
     }
 
     public GraphicsDevice? GraphicsDevice { get; }
@@ -73,7 +76,7 @@ internal sealed class QuadBatcher : IDisposable
         Cost.Begin();
         if (GraphicsDevice is { } device)
         {
-            effect!.Apply(size);
+            effect!.Begin(size);
             device.SamplerStates[0] = SamplerState.LinearClamp;
             device.RasterizerState = RasterizerState.CullNone;
             device.DepthStencilState = DepthStencilState.None;
@@ -96,7 +99,7 @@ internal sealed class QuadBatcher : IDisposable
         Cost.AddFill(area / (canvasSize.X * canvasSize.Y));
         var quadOpaque = picture.Opaque && outline.A <= 0
             && corners[0].Color.A >= 1 && corners[1].Color.A >= 1 && corners[2].Color.A >= 1 && corners[3].Color.A >= 1;
-        var v = Reserve(picture, quadOpaque);
+        var v = Reserve(picture, quadOpaque, outline.A > 0, quadOpaque && TexelPerPixel(picture, corners));
         var (high, low) = outline.A > 0 ? QuadVertex.PackOutline(ToXna(outline)) : (0f, 0f);
         for (var i = 0; i < 4; i++)
         {
@@ -122,7 +125,9 @@ internal sealed class QuadBatcher : IDisposable
         Cost.AddDrawCall();
         if (GraphicsDevice is { } device && texture is not null)
         {
+            effect!.Apply(outlined);
             device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            device.SamplerStates[0] = exact ? SamplerState.PointClamp : SamplerState.LinearClamp;
             device.Textures[0] = texture;
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quadCount * 4, indices, 0, quadCount * 2, QuadVertex.Declaration);
         }
@@ -170,6 +175,38 @@ internal sealed class QuadBatcher : IDisposable
         return MathF.Abs(twice) / 2;
     }
 
+    /// <summary>
+    /// Whether an upright quad lays its texels one to one onto whole pixels (the still sky in a window at half the
+    /// canvas, as its picture is stored): then sampling the nearest texel draws the same as filtering, for a quarter
+    /// of the reads.
+    /// </summary>
+    private bool TexelPerPixel(in PictureTexture picture, ReadOnlySpan<DrawVertex> corners)
+    {
+        if (GraphicsDevice is not { } device || picture.Texture is not { } page
+            || corners[0].Position.Y != corners[1].Position.Y || corners[0].Position.X != corners[3].Position.X)
+        {
+            return false;
+        }
+
+        var viewport = device.Viewport;
+        var pixelsPerUnit = new Vector2(viewport.Width / canvasSize.X, viewport.Height / canvasSize.Y);
+        var pageSize = new Vector2(page.Width, page.Height);
+        var span = (corners[2].Position - corners[0].Position) * pixelsPerUnit;
+        var texels = (corners[2].Uv - corners[0].Uv) * picture.UvSize * pageSize;
+        if (MathF.Abs(span.X - MathF.Abs(texels.X)) >= 0.01f || MathF.Abs(span.Y - MathF.Abs(texels.Y)) >= 0.01f)
+        {
+            return false;
+        }
+
+        // Where the texture's texel grid starts in pixels (y up): it must fall on the pixel grid. Parts cut out of one
+        // quad share it, so they batch together.
+        var low = (corners[0].Position + canvasSize / 2) * pixelsPerUnit;
+        var texel = picture.Map(corners[0].Uv) * pageSize;
+        return Whole(low.X - texel.X) && Whole(low.Y + texel.Y);
+    }
+
+    private static bool Whole(float pixels) => MathF.Abs(pixels - MathF.Round(pixels)) < 0.01f;
+
     /// <summary>One edge of Sutherland–Hodgman: keeps the part of the polygon where side × (point[axis] − edge) ≥ 0.</summary>
     private static int Clip(Vector2[] from, Vector2[] to, int count, int axis, float edge, float side)
     {
@@ -194,14 +231,16 @@ internal sealed class QuadBatcher : IDisposable
         return kept;
     }
 
-    private int Reserve(in PictureTexture picture, bool quadOpaque)
+    private int Reserve(in PictureTexture picture, bool quadOpaque, bool quadOutlined, bool quadExact)
     {
-        if (!ReferenceEquals(picture.Source, source) || quadOpaque != opaque || quadCount == MaxQuads)
+        if (!ReferenceEquals(picture.Source, source) || quadOpaque != opaque || quadOutlined != outlined || quadExact != exact || quadCount == MaxQuads)
         {
             Flush();
             source = picture.Source;
             texture = picture.Texture;
             opaque = quadOpaque;
+            outlined = quadOutlined;
+            exact = quadExact;
         }
 
         return quadCount++ * 4;

@@ -4,12 +4,13 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Hopstack.Desktop.Rendering;
 
 /// <summary>
-/// The shader every quad is drawn with: MonoGame's own sprite shader (texture times vertex colour), with one more
-/// case for outlined glyphs. A glyph drawn with an outline comes from a picture holding the glyph's coverage in red
-/// and the coverage of the glyph widened by the outline in green; the shader lays the text's colour over the outline's
-/// (carried in the texture coordinate's z and w, see <see cref="QuadVertex"/>), so an outlined glyph is one quad.
-/// The effect is MonoGame's compiled sprite effect with its GLSL edited: MonoGame builds shaders only with its content
-/// tools, which need Windows; its OpenGL effects carry their GLSL as text.
+/// The shaders quads are drawn with: MonoGame's own sprite shader (texture times vertex colour) for pictures and
+/// plain glyphs, and one for outlined glyphs. A glyph drawn with an outline comes from a picture holding the glyph's
+/// coverage in red and the coverage of the glyph widened by the outline in green; the shader lays the text's colour
+/// over the outline's (carried in the texture coordinate's z and w, see <see cref="QuadVertex"/>), so an outlined
+/// glyph is one quad. It is kept apart because its few more steps a pixel cost the software rasteriser a third more
+/// time on every pixel of the frame. Both are MonoGame's compiled sprite effect with its GLSL edited: MonoGame builds
+/// shaders only with its content tools, which need Windows; its OpenGL effects carry their GLSL as text.
 /// </summary>
 internal sealed class QuadEffect : IDisposable
 {
@@ -32,31 +33,42 @@ internal sealed class QuadEffect : IDisposable
         	vec2 high = floor(channels / 256.0);
         	vec4 outline = vec4(high.x, channels.x - high.x * 256.0, high.y, channels.y - high.y * 256.0) / 255.0;
         	vec4 fill = vFrontColor * texel.r;
-        	gl_FragColor = outline.a > 0.0 ? fill + outline * (texel.g * (1.0 - fill.a)) : texel * vFrontColor;
+        	gl_FragColor = fill + outline * (texel.g * (1.0 - fill.a));
         }
 
         """;
 
-    private readonly Effect effect;
-    private readonly EffectParameter transform;
+    private readonly Effect plain;
+    private readonly Effect outlined;
+    private Microsoft.Xna.Framework.Matrix toClip = Microsoft.Xna.Framework.Matrix.Identity;
 
     public QuadEffect(GraphicsDevice device)
     {
-        effect = new Effect(device, Edited(ReadSpriteEffect()));
-        transform = effect.Parameters["MatrixTransform"];
+        var sprite = ReadSpriteEffect();
+        plain = new Effect(device, Keyed(Replace(sprite, "vs_oT0.xy = vs_v2.xy;", "vs_oT0 = vs_v2;"), 0x5A5A5A5A));
+        outlined = new Effect(device, Keyed(WithPixelShader(Replace(sprite, "vs_oT0.xy = vs_v2.xy;", "vs_oT0 = vs_v2;")), 0x3C3C3C3C));
     }
 
-    /// <summary>Sets canvas points (origin at the centre, y up, <paramref name="canvasSize"/> across) to fill the viewport, and applies the shader.</summary>
-    public void Apply(Vector2 canvasSize)
+    /// <summary>Sets canvas points (origin at the centre, y up, <paramref name="canvasSize"/> across) to fill the viewport.</summary>
+    public void Begin(Vector2 canvasSize)
     {
-        var toClip = Microsoft.Xna.Framework.Matrix.Identity;
         toClip.M11 = 2f / canvasSize.X;
         toClip.M22 = 2f / canvasSize.Y;
-        transform.SetValue(toClip);
+    }
+
+    /// <summary>Applies the shader for outlined glyphs or the plain one.</summary>
+    public void Apply(bool outline)
+    {
+        var effect = outline ? outlined : plain;
+        effect.Parameters["MatrixTransform"].SetValue(toClip);
         effect.CurrentTechnique.Passes[0].Apply();
     }
 
-    public void Dispose() => effect.Dispose();
+    public void Dispose()
+    {
+        plain.Dispose();
+        outlined.Dispose();
+    }
 
     private static byte[] ReadSpriteEffect()
     {
@@ -67,14 +79,16 @@ internal sealed class QuadEffect : IDisposable
         return copy.ToArray();
     }
 
-    /// <summary>
-    /// The sprite effect with the vertex shader passing the whole texture coordinate on and the pixel shader replaced.
-    /// Each shader's GLSL is stored after its length (4 bytes, little-endian); the effect's key (bytes 6 to 9) is
-    /// changed so MonoGame's cache of effects does not hand back its own sprite effect.
-    /// </summary>
-    private static byte[] Edited(byte[] original)
+    /// <summary>The effect with a key (bytes 6 to 9) of its own, so MonoGame's cache of effects does not hand back another one.</summary>
+    private static byte[] Keyed(byte[] effect, int change)
     {
-        var edited = Replace(original, "vs_oT0.xy = vs_v2.xy;", "vs_oT0 = vs_v2;");
+        BitConverter.GetBytes(BitConverter.ToInt32(effect, 6) ^ change).CopyTo(effect, 6);
+        return effect;
+    }
+
+    /// <summary>The effect with its pixel shader replaced: each shader's GLSL is stored after its length (4 bytes, little-endian), the pixel shader's first.</summary>
+    private static byte[] WithPixelShader(byte[] edited)
+    {
         var first = Find(edited, "#ifdef GL_ES", 0);
         var length = BitConverter.ToInt32(edited, first - 4);
         var pixel = Encoding.ASCII.GetBytes(PixelShader.Replace("\r\n", "\n"));
@@ -83,9 +97,7 @@ internal sealed class QuadEffect : IDisposable
         result.AddRange(BitConverter.GetBytes(pixel.Length));
         result.AddRange(pixel);
         result.AddRange(edited.AsSpan(first + length));
-        var bytes = result.ToArray();
-        BitConverter.GetBytes(BitConverter.ToInt32(bytes, 6) ^ 0x5A5A5A5A).CopyTo(bytes, 6);
-        return bytes;
+        return [.. result];
     }
 
     /// <summary>Replaces <paramref name="from"/> inside the shader text that holds it, correcting that shader's length.</summary>

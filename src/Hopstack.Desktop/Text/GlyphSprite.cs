@@ -10,5 +10,5 @@ namespace Hopstack.Desktop.Text;
 internal readonly record struct GlyphSprite(AtlasPage? Page, Vector2 UvMin, Vector2 UvMax, Vector2 Offset, Vector2 Size)
 {
     /// <summary>How the batcher draws from the glyph's page: its texture coordinates are the page's own.</summary>
-    public PictureTexture Picture => new(Page!.Texture, Page, Vector2.Zero, Vector2.One, Opaque: false);
+    public PictureTexture Picture => new(Page!.Texture, Page, Vector2.Zero, Vector2.One, Opaque: false, Cover: []);
 }
