@@ -145,30 +145,11 @@ internal sealed class DeferredPicture
             return new PictureTexture(own, this, Vector2.Zero, Vector2.One, IsOpaque(image), cover);
         }
 
-        page.Upload(device, place, Padded(image, place.Width, place.Height));
+        page.UploadPadded(device, place, image.Data, image.Width, image.Height);
         var pad = TextureAtlas.Padding;
         var min = new Vector2(place.X + pad, place.Y + pad) / page.Size;
         var size = new Vector2(image.Width, image.Height) / page.Size;
         // On the atlas a picture draws in the same runs as its neighbours, blended like them.
         return new PictureTexture(page.Texture, page, min, size, Opaque: false, cover);
-    }
-
-    /// <summary>The picture with its edge pixels repeated into the padding, as sampling clamped at its own edge would see them.</summary>
-    private static XnaColor[] Padded(ImageResult image, int width, int height)
-    {
-        var pixels = new XnaColor[width * height];
-        var data = image.Data;
-        var pad = TextureAtlas.Padding;
-        for (var y = 0; y < height; y++)
-        {
-            var sourceRow = Math.Clamp(y - pad, 0, image.Height - 1) * image.Width;
-            for (var x = 0; x < width; x++)
-            {
-                var source = (sourceRow + Math.Clamp(x - pad, 0, image.Width - 1)) * 4;
-                pixels[y * width + x] = new XnaColor(data[source], data[source + 1], data[source + 2], data[source + 3]);
-            }
-        }
-
-        return pixels;
     }
 }

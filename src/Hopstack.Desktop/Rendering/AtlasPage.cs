@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -10,7 +11,7 @@ namespace Hopstack.Desktop.Rendering;
 /// the GPU piece by piece as pictures and glyphs arrive. The texture itself is made at the first upload, so places
 /// can be handed out before there is a device, or where there never is one (the draw budgets' test).
 /// </summary>
-internal sealed class AtlasPage(int size)
+internal sealed class AtlasPage(int size) : IDisposable
 {
     private readonly List<(int X, int Width, int Top)> skyline = [(0, size, 0)];
     private Texture2D? texture;
@@ -59,6 +60,43 @@ internal sealed class AtlasPage(int size)
 
         texture ??= new Texture2D(device, Size, Size, false, SurfaceFormat.Color) { Name = "atlas" };
         texture.SetData(0, place, pixels, 0, place.Width * place.Height);
+    }
+
+    /// <summary>
+    /// Writes a picture (RGBA bytes, premultiplied) into the middle of <paramref name="place"/> and repeats its edge
+    /// pixels into the place's one-pixel border, as sampling clamped at the picture's own edge would see them: the
+    /// picture goes up as it is, the border as four thin strips.
+    /// </summary>
+    public void UploadPadded(GraphicsDevice? device, XnaRectangle place, byte[] rgba, int width, int height)
+    {
+        if (device is null)
+        {
+            return;
+        }
+
+        texture ??= new Texture2D(device, Size, Size, false, SurfaceFormat.Color) { Name = "atlas" };
+        // The border is TextureAtlas.Padding, one pixel, wide.
+        var pixels = MemoryMarshal.Cast<byte, XnaColor>(rgba);
+        texture.SetData(0, new XnaRectangle(place.X + 1, place.Y + 1, width, height), rgba, 0, width * height * 4);
+        var row = new XnaColor[width + 2];
+        foreach (var (y, sourceRow) in new[] { (place.Y, 0), (place.Y + height + 1, height - 1) })
+        {
+            pixels.Slice(sourceRow * width, width).CopyTo(row.AsSpan(1));
+            row[0] = row[1];
+            row[^1] = row[^2];
+            texture.SetData(0, new XnaRectangle(place.X, y, width + 2, 1), row, 0, row.Length);
+        }
+
+        var column = new XnaColor[height];
+        foreach (var (x, sourceColumn) in new[] { (place.X, 0), (place.X + width + 1, width - 1) })
+        {
+            for (var y = 0; y < height; y++)
+            {
+                column[y] = pixels[y * width + sourceColumn];
+            }
+
+            texture.SetData(0, new XnaRectangle(x, place.Y + 1, 1, height), column, 0, height);
+        }
     }
 
     public void Dispose() => texture?.Dispose();

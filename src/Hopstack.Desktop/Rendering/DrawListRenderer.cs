@@ -19,24 +19,8 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
     /// <summary>What the last frame cost, and the means over the frames drawn.</summary>
     public FrameCost Cost => batcher.Cost;
 
-    /// <summary>
-    /// Draws one invisible quad, so that the driver builds the quad shader now rather than in the first frame (the
-    /// software rasteriser takes a good part of a frame for it).
-    /// </summary>
-    public void WarmUp()
-    {
-        // A canvas unit or so of the window, in no colour at all.
-        batcher.Begin(new Vector2(1000, 1000));
-        Span<DrawVertex> corners =
-        [
-            new(new Vector2(0, 0), new Vector2(0, 1), default),
-            new(new Vector2(1, 0), new Vector2(1, 1), default),
-            new(new Vector2(1, 1), new Vector2(1, 0), default),
-            new(new Vector2(0, 1), new Vector2(0, 0), default),
-        ];
-        batcher.Add(batcher.White, corners);
-        batcher.Flush();
-    }
+    /// <summary>Has the driver build the frame's shaders now (see <see cref="QuadBatcher.WarmUp"/>).</summary>
+    public void WarmUp() => batcher.WarmUp();
 
     public void Draw(DrawList list, in Letterbox letterbox)
     {

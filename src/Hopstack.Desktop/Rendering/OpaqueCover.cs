@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Hopstack.Desktop.Rendering;
 
 /// <summary>
@@ -27,38 +29,48 @@ internal static class OpaqueCover
             return [];
         }
 
-        var opaque = new bool[width * height];
-        for (var i = 0; i < opaque.Length; i++)
+        // Pooled: pictures decode a few at a time on workers, and the masks of large ones would sit on the large object heap.
+        var opaque = ArrayPool<bool>.Shared.Rent(width * height);
+        var heights = ArrayPool<int>.Shared.Rent(width);
+        var stack = ArrayPool<int>.Shared.Rent(width + 1);
+        try
         {
-            opaque[i] = rgba[i * 4 + 3] == 255;
-        }
-
-        var found = new List<Vector4>(MaxRects);
-        var heights = new int[width];
-        var stack = new int[width + 1];
-        while (found.Count < MaxRects)
-        {
-            var (x0, y0, x1, y1) = Largest(opaque, width, height, heights, stack);
-            // Inset by a pixel on each side: linear filtering blends the edge pixel with its outside neighbour.
-            if ((x1 - x0 - 2) * (y1 - y0 - 2) < MinRectArea)
+            for (var i = 0; i < width * height; i++)
             {
-                break;
+                opaque[i] = rgba[i * 4 + 3] == 255;
             }
 
-            found.Add(new Vector4((x0 + 1f) / width, (y0 + 1f) / height, (x1 - 1f) / width, (y1 - 1f) / height));
-            for (var y = y0; y < y1; y++)
+            var found = new List<Vector4>(MaxRects);
+            while (found.Count < MaxRects)
             {
-                Array.Fill(opaque, false, y * width + x0, x1 - x0);
-            }
-        }
+                var (x0, y0, x1, y1) = Largest(opaque, width, height, heights, stack);
+                // Inset by a pixel on each side: linear filtering blends the edge pixel with its outside neighbour.
+                if ((x1 - x0 - 2) * (y1 - y0 - 2) < MinRectArea)
+                {
+                    break;
+                }
 
-        return [.. found];
+                found.Add(new Vector4((x0 + 1f) / width, (y0 + 1f) / height, (x1 - 1f) / width, (y1 - 1f) / height));
+                for (var y = y0; y < y1; y++)
+                {
+                    Array.Fill(opaque, false, y * width + x0, x1 - x0);
+                }
+            }
+
+            return [.. found];
+        }
+        finally
+        {
+            ArrayPool<bool>.Shared.Return(opaque);
+            ArrayPool<int>.Shared.Return(heights);
+            ArrayPool<int>.Shared.Return(stack);
+        }
     }
 
     /// <summary>The largest all-opaque rectangle (pixels, end exclusive), by the histogram of opaque runs above each row.</summary>
     private static (int X0, int Y0, int X1, int Y1) Largest(bool[] opaque, int width, int height, int[] heights, int[] stack)
     {
-        Array.Clear(heights);
+        Array.Clear(heights, 0, width);
         var best = (0, 0, 0, 0);
         var bestArea = 0;
         for (var y = 0; y < height; y++)

@@ -26,6 +26,7 @@ internal sealed class QuadBatcher : IDisposable
     private bool opaque;
     private bool outlined;
     private bool exact;
+    private int frames;
     private int quadCount;
     private Vector2 canvasSize;
 
@@ -73,6 +74,7 @@ internal sealed class QuadBatcher : IDisposable
     public void Begin(Vector2 size)
     {
         canvasSize = size;
+        frames++;
         Cost.Begin();
         if (GraphicsDevice is { } device)
         {
@@ -97,7 +99,9 @@ internal sealed class QuadBatcher : IDisposable
         }
 
         Cost.AddFill(area / (canvasSize.X * canvasSize.Y));
-        var quadOpaque = picture.Opaque && outline.A <= 0
+        // The first frame draws opaque pictures blended: drawing them opaque needs a shader of its own, which the
+        // software rasteriser builds the first time it is used, and the first frame is on screen the sooner without it.
+        var quadOpaque = frames > 1 && picture.Opaque && outline.A <= 0
             && corners[0].Color.A >= 1 && corners[1].Color.A >= 1 && corners[2].Color.A >= 1 && corners[3].Color.A >= 1;
         var v = Reserve(picture, quadOpaque, outline.A > 0, quadOpaque && TexelPerPixel(picture, corners));
         var (high, low) = outline.A > 0 ? QuadVertex.PackOutline(ToXna(outline)) : (0f, 0f);
@@ -112,6 +116,28 @@ internal sealed class QuadBatcher : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Draws an invisible quad in each way the first frame draws (blended, and outlined glyphs), so the driver builds
+    /// those shaders now rather than in the first frame: the software rasteriser compiles each one.
+    /// </summary>
+    public void WarmUp()
+    {
+        Begin(new Vector2(1000, 1000));
+        foreach (var (quadOpaque, quadOutlined, quadExact) in new[] { (false, false, false), (false, true, false) })
+        {
+            var v = Reserve(White, quadOpaque, quadOutlined, quadExact);
+            for (var i = 0; i < 4; i++)
+            {
+                vertices[v + i] = new QuadVertex(new XnaVector3(i % 2, i / 2, 0), default, default);
+            }
+
+            Flush();
+        }
+
+        frames = 0;
+        Cost.Begin();
     }
 
     /// <summary>Draws what is queued.</summary>
