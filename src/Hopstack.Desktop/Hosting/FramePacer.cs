@@ -6,8 +6,9 @@ namespace Hopstack.Desktop.Hosting;
 /// Keeps the window from drawing faster than the display shows, where VSync is off or not honoured (software GL,
 /// some drivers, remote desktops): after each frame it sleeps until one refresh period has passed since the frame
 /// began, the last stretch waited out in short yields so the period holds to a fraction of a millisecond. Where VSync
-/// is honoured the present has already used the period up and nothing is slept. While nothing moves or the window
-/// is in the background it drops to <see cref="IdleRate"/>, waking at once when input arrives.
+/// is honoured the present has already used the period up and nothing is slept. While nothing moves, or while the
+/// host says the game rests (the window in the background, the game paused), it drops to <see cref="IdleRate"/>,
+/// waking at once when input arrives.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -33,6 +34,7 @@ internal sealed class FramePacer
     private readonly TimeSpan activePeriod;
     private readonly TimeSpan idlePeriod = TimeSpan.FromSeconds(1.0 / IdleRate);
     private int stillFrames;
+    private bool woken;
 
     /// <param name="refreshRate">The display's rate in hertz; 0 or less when unknown.</param>
     /// <param name="inputPending">Whether input waits to be handled (checked while idling).</param>
@@ -51,13 +53,15 @@ internal sealed class FramePacer
 
     /// <summary>
     /// Waits out the rest of the frame that began at <paramref name="frameStart"/> (a <see cref="Stopwatch"/>
-    /// timestamp). <paramref name="sameAsLast"/> says the frame drew what the one before drew; <paramref name="inBackground"/>
-    /// that the window has no focus.
+    /// timestamp). <paramref name="sameAsLast"/> says the frame drew what the one before drew; <paramref name="resting"/>
+    /// that the game needs no full rate now.
     /// </summary>
-    public void Wait(long frameStart, bool sameAsLast, bool inBackground)
+    public void Wait(long frameStart, bool sameAsLast, bool resting)
     {
-        stillFrames = sameAsLast ? stillFrames + 1 : 0;
-        Idle = inBackground || stillFrames >= StillFramesBeforeIdle;
+        // Input that woke an idle wait gets full rate for a while: what it does may take a few frames to show.
+        stillFrames = sameAsLast && !woken ? stillFrames + 1 : 0;
+        woken = false;
+        Idle = resting || stillFrames >= StillFramesBeforeIdle;
         if (Idle)
         {
             WaitIdle(frameStart);
@@ -86,8 +90,14 @@ internal sealed class FramePacer
         while (true)
         {
             var remaining = idlePeriod - Stopwatch.GetElapsedTime(frameStart);
-            if (remaining <= TimeSpan.Zero || inputPending())
+            if (remaining <= TimeSpan.Zero)
             {
+                return;
+            }
+
+            if (inputPending())
+            {
+                woken = true;
                 return;
             }
 

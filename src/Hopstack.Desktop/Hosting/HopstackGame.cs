@@ -22,6 +22,12 @@ internal sealed class HopstackGame : Game
     /// </summary>
     private static readonly TimeSpan uploadBudget = TimeSpan.FromMilliseconds(2);
 
+    /// <summary>
+    /// How often a still frame is drawn again all the same, so a window uncovered on a desktop that keeps no copy of
+    /// it shows the game again soon.
+    /// </summary>
+    private static readonly TimeSpan stillRefresh = TimeSpan.FromSeconds(1);
+
     private readonly HostOptions options;
     private readonly HostWindow window;
     private readonly Task<BootedGame> booting;
@@ -34,8 +40,10 @@ internal sealed class HopstackGame : Game
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly FramePacer pacer = new(NativeDisplay.RefreshRate(), NativeDisplay.InputPending);
     private long frameStart;
+    private long lastShown;
     private ulong lastFingerprint;
     private bool sameAsLast;
+    private bool mustShow = true;
     private readonly DiagnosticLog fontLog = new();
     private readonly List<string> fontLines = [];
     private BootedGame? game;
@@ -59,6 +67,9 @@ internal sealed class HopstackGame : Game
 
     private Engine Engine => game!.Engine;
 
+    /// <summary>This frame is the last of the --frames asked for.</summary>
+    private bool LastFrame => options.Frames is { } limit && frames + 1 >= limit;
+
     /// <summary>
     /// Boots the game on a worker while the main thread brings the window up (together the better part of start-up):
     /// the first screen opens and runs a first frame of no length, which starts it and sets up its first round. The
@@ -80,8 +91,9 @@ internal sealed class HopstackGame : Game
         game = booting.GetAwaiter().GetResult();
         Engine.MakeCurrent();
         fontLines.ForEach(Engine.Log.Write);
-        Activated += (_, _) => Engine.NotifyFocus(true);
-        Deactivated += (_, _) => Engine.NotifyFocus(false);
+        Activated += (_, _) => FocusChanged(true);
+        Deactivated += (_, _) => FocusChanged(false);
+        Window.ClientSizeChanged += (_, _) => mustShow = true;
     }
 
     protected override void Update(GameTime gameTime)
@@ -96,6 +108,17 @@ internal sealed class HopstackGame : Game
         var dt = options.FixedClock ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         Engine.Step(dt, snapshot);
         base.Update(gameTime);
+
+        DrawListBuilder.Build(Engine, drawList);
+        var fingerprint = DrawListFingerprint.Of(drawList);
+        sameAsLast = fingerprint == lastFingerprint;
+        lastFingerprint = fingerprint;
+        if (pacer.Idle && sameAsLast && !mustShow && !LastFrame && Stopwatch.GetElapsedTime(lastShown) < stillRefresh)
+        {
+            // The window already shows this frame: drawing it again would cost the whole frame's fill for nothing.
+            SuppressDraw();
+            EndFrame();
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -106,22 +129,11 @@ internal sealed class HopstackGame : Game
         }
 
         window.ClearBars();
-        DrawListBuilder.Build(Engine, drawList);
-        var fingerprint = DrawListFingerprint.Of(drawList);
-        sameAsLast = fingerprint == lastFingerprint;
-        lastFingerprint = fingerprint;
         renderer!.Draw(drawList, window.Letterbox(Engine.CanvasSize));
         base.Draw(gameTime);
-
-        frames++;
-        if (options.Frames is { } limit && frames >= limit)
+        if (LastFrame && options.Screenshot is not null)
         {
-            if (options.Screenshot is not null)
-            {
-                Screenshot.Save(GraphicsDevice, options.Screenshot);
-            }
-
-            Exit();
+            Screenshot.Save(GraphicsDevice, options.Screenshot);
         }
     }
 
@@ -133,10 +145,25 @@ internal sealed class HopstackGame : Game
     {
         base.EndDraw();
         NativeDisplay.FinishGpu();
+        lastShown = Stopwatch.GetTimestamp();
+        mustShow = false;
+        EndFrame();
+    }
+
+    /// <summary>Counts the frame, quits after the last one asked for, and rests until the next frame is due.</summary>
+    private void EndFrame()
+    {
         stats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        frames++;
+        if (options.Frames is { } limit && frames >= limit)
+        {
+            Exit();
+        }
+
         if (!closed)
         {
-            pacer.Wait(frameStart, sameAsLast, inBackground: !IsActive);
+            // In the background or at the pause panel nothing needs full rate, even where something still moves.
+            pacer.Wait(frameStart, sameAsLast, resting: !IsActive || PauseManager.Instance?.IsPauseHeld == true);
         }
     }
 
@@ -154,6 +181,12 @@ internal sealed class HopstackGame : Game
         }
 
         base.Dispose(disposing);
+    }
+
+    private void FocusChanged(bool focused)
+    {
+        Engine.NotifyFocus(focused);
+        mustShow = true;
     }
 
     /// <summary>Tells the game it is closing, closes the store and writes the summary, once.</summary>

@@ -24,6 +24,9 @@ public sealed class PauseManager : Singleton<PauseManager>
     /// <summary>True from <see cref="Pause"/> until play goes on (the countdown included).</summary>
     public bool IsPause => isPause;
 
+    /// <summary>True while the game stands paused and no countdown to play runs: the window may draw at a low rate.</summary>
+    public bool IsPauseHeld => isPause && !continueLock;
+
     /// <summary>Pauses the game: music paused, pause button off, pause subscribers told (once per pause).</summary>
     public void Pause()
     {
