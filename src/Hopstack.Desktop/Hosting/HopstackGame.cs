@@ -157,7 +157,9 @@ internal sealed class HopstackGame : Game
         frames++;
         if (options.Frames is { } limit && frames >= limit)
         {
+            // The last frame: nothing follows to wait for.
             Exit();
+            return;
         }
 
         if (!closed)
