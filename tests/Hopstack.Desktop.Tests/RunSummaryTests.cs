@@ -22,6 +22,9 @@ public sealed class RunSummaryTests
             var root = json.RootElement;
             Assert.Equal(30, root.GetProperty("frames").GetInt32());
             Assert.True(root.GetProperty("wallSeconds").GetDouble() > 0);
+            Assert.True(root.GetProperty("cpuSeconds").GetDouble() > 0);
+            // Drawing figures come only from a window.
+            Assert.False(root.TryGetProperty("draw", out _));
             foreach (var key in new[] { "mean", "p95", "max" })
             {
                 Assert.True(root.GetProperty("frameMs").GetProperty(key).GetDouble() >= 0);
@@ -53,7 +56,11 @@ public sealed class RunSummaryTests
             stats.Add(ms);
         }
 
-        var summary = RunSummary.Build(stats, 1.5, engine);
+        var cost = new Hopstack.Desktop.Rendering.FrameCost();
+        cost.AddFill(1.5);
+        cost.AddGlyph(quads: 1);
+        cost.End();
+        var summary = RunSummary.Build(stats, 1.5, engine, cost.Summary());
 
         Assert.Equal(100, (int)summary["frames"]!);
         // The 95th percentile is read off 0.01 ms bins.
@@ -63,5 +70,7 @@ public sealed class RunSummaryTests
         Assert.Equal(12, (int)summary["autoplay"]!["hitCount"]!);
         Assert.Equal("Perfect", (string)summary["autoplay"]!["bestLine"]!);
         Assert.True(summary.ContainsKey("nothing"));
+        Assert.Equal(1.5, (double)summary["draw"]!["fillRatio"]!);
+        Assert.Equal(1, (double)summary["draw"]!["glyphQuads"]!);
     }
 }

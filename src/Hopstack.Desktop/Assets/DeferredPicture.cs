@@ -52,9 +52,6 @@ internal sealed class DeferredPicture
             TaskScheduler.Default);
     }
 
-    /// <summary>Whether the picture sits on the atlas (else it has a texture of its own).</summary>
-    public bool OnAtlas => slot is not null;
-
     /// <summary>
     /// The texture to draw from and the picture's place on it, uploaded now if it was not yet; null when the file
     /// could not be decoded. Without a device (the draw budgets' test) the place is known but nothing is uploaded.

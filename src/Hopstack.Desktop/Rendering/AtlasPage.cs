@@ -19,9 +19,6 @@ internal sealed class AtlasPage(int size) : IDisposable
     /// <summary>The page's side in pixels.</summary>
     public int Size { get; } = size;
 
-    /// <summary>Pixels handed out, for figures.</summary>
-    public long UsedPixels { get; private set; }
-
     /// <summary>The texture, once something has been uploaded.</summary>
     public Texture2D? Texture => texture;
 
@@ -46,7 +43,6 @@ internal sealed class AtlasPage(int size) : IDisposable
 
         var x = skyline[best].X;
         Raise(x, width, bestTop + height);
-        UsedPixels += (long)width * height;
         return new XnaRectangle(x, bestTop, width, height);
     }
 

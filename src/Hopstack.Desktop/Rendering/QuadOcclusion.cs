@@ -23,9 +23,6 @@ internal sealed class QuadOcclusion
     private readonly DrawVertex[] parts = new DrawVertex[MaxParts * 4];
     private int count;
 
-    /// <summary>How many places are hidden this frame.</summary>
-    public int Count => count;
-
     public void Clear() => count = 0;
 
     /// <summary>Notes what a quad of <paramref name="picture"/> hides, if it lies upright and draws at full alpha.</summary>

@@ -18,18 +18,6 @@ internal sealed class TextureAtlas : IDisposable
     private readonly List<AtlasPage> pages = [];
     private readonly Lock gate = new();
 
-    /// <summary>How many pages are in use.</summary>
-    public int Pages
-    {
-        get
-        {
-            lock (gate)
-            {
-                return pages.Count;
-            }
-        }
-    }
-
     /// <summary>
     /// A place for <paramref name="width"/> × <paramref name="height"/> pixels with <see cref="Padding"/> around
     /// them (the rectangle includes it): on the first page with room, else on a new page. Null when no page could

@@ -58,7 +58,7 @@ internal sealed class TextRenderer(FontSet fonts, GraphicsDevice? device, Textur
     /// A see-through outline as deep as the game's texts were designed with: their outlines were eight overlapping
     /// copies of the text, most outline pixels under about three of them, so an outline of alpha a showed as 1 − (1 − a)³.
     /// </summary>
-    public static Color Deepened(Color outline)
+    private static Color Deepened(Color outline)
     {
         if (outline.A is <= 0 or >= 1)
         {

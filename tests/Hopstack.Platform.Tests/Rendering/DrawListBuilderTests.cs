@@ -255,6 +255,30 @@ public sealed class DrawListBuilderTests
         Assert.Equal(0, list.Items.Length);
     }
 
+    [Fact]
+    public void APartOfAPictureDrawsItsOwnRectangleOfTheTextureWholeAndNineSliced()
+    {
+        // 16 × 8 pixels from (32, 8) of the 64 × 32 picture: u 0.5 to 0.75, v 0.25 to 0.5.
+        var part = picture.Part(32, 8, 16, 8);
+        var whole = Picture("whole", null, new Vector2(100, 50));
+        whole.GetComponent<Image>()!.Sprite = part;
+        var sliced = Picture("sliced", null, new Vector2(100, 50));
+        var slicedImage = sliced.GetComponent<Image>()!;
+        slicedImage.Sprite = part;
+        slicedImage.Border = new Vector4(4, 0, 4, 0);
+
+        DrawListBuilder.Build(engine, list);
+
+        var v = list.Vertices;
+        Assert.Equal((16, 8, "texture A"), (part.Width, part.Height, part.Native));
+        AssertNear(new Vector2(0.5f, 0.5f), v[0].Uv);
+        AssertNear(new Vector2(0.75f, 0.25f), v[2].Uv);
+        // The slices: left border 4 of 16 pixels, so its right edge lies a quarter into the part.
+        AssertNear(new Vector2(0.5f, 0.5f), v[4].Uv);
+        AssertNear(new Vector2(0.5625f, 0.25f), v[6].Uv);
+        AssertNear(new Vector2(0.75f, 0.25f), v[14].Uv);
+    }
+
     private SceneObject Picture(string name, SceneObject? parent, Vector2 size)
     {
         var node = new SceneObject(name, parent);
