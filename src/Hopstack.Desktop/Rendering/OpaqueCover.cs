@@ -10,7 +10,7 @@ namespace Hopstack.Desktop.Rendering;
 internal static class OpaqueCover
 {
     /// <summary>At most this many rectangles a picture: the first few are the large ones that matter.</summary>
-    public const int MaxRects = 4;
+    public const int MaxRects = 24;
 
     /// <summary>Pictures smaller than this (pixels) are not looked at: they hide too little to be worth a cut.</summary>
     public const int MinPictureArea = 96 * 96;

@@ -4,12 +4,12 @@ namespace Hopstack.Desktop.Rendering;
 /// Leaves out of a large quad (the sky, drawn first) what later quads hide: each upright quad at full alpha whose
 /// picture has opaque rectangles (<see cref="OpaqueCover"/>) hides those rectangles' places on the canvas, and the
 /// large quad is cut into bands around them, so the rasteriser does not fill pixels that are drawn over anyway.
-/// Everything is kept in buffers of fixed size: a frame with more hidden places than they hold keeps the first ones.
+/// Everything is kept in buffers of fixed size: a frame with more hidden places than they hold keeps the largest.
 /// </summary>
 internal sealed class QuadOcclusion
 {
     /// <summary>The most hidden places a frame keeps.</summary>
-    public const int MaxHidden = 48;
+    public const int MaxHidden = 64;
 
     /// <summary>The most parts a cut quad becomes; a cut that would need more is not made.</summary>
     public const int MaxParts = 256;
@@ -28,7 +28,7 @@ internal sealed class QuadOcclusion
     /// <summary>Notes what a quad of <paramref name="picture"/> hides, if it lies upright and draws at full alpha.</summary>
     public void Add(in PictureTexture picture, ReadOnlySpan<DrawVertex> corners)
     {
-        if (picture.Cover.Length == 0 || !Upright(corners) || count == MaxHidden)
+        if (picture.Cover.Length == 0 || !Upright(corners))
         {
             return;
         }
@@ -55,7 +55,7 @@ internal sealed class QuadOcclusion
             var uMax = MathF.Min(rect.Z, MathF.Max(uv0.X, uv1.X));
             var vMin = MathF.Max(rect.Y, MathF.Min(uv0.Y, uv1.Y));
             var vMax = MathF.Min(rect.W, MathF.Max(uv0.Y, uv1.Y));
-            if (uMax <= uMin || vMax <= vMin || count == MaxHidden)
+            if (uMax <= uMin || vMax <= vMin)
             {
                 continue;
             }
@@ -67,10 +67,36 @@ internal sealed class QuadOcclusion
             var place = new Vector4(MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Max(xa, xb), MathF.Max(ya, yb));
             if (place.Z - place.X >= MinSide && place.W - place.Y >= MinSide)
             {
-                hidden[count++] = place;
+                Keep(place);
             }
         }
     }
+
+    /// <summary>Keeps a hidden place; when the buffer is full, in the stead of the smallest kept if it is larger.</summary>
+    private void Keep(Vector4 place)
+    {
+        if (count < MaxHidden)
+        {
+            hidden[count++] = place;
+            return;
+        }
+
+        var smallest = 0;
+        for (var i = 1; i < count; i++)
+        {
+            if (Area(hidden[i]) < Area(hidden[smallest]))
+            {
+                smallest = i;
+            }
+        }
+
+        if (Area(place) > Area(hidden[smallest]))
+        {
+            hidden[smallest] = place;
+        }
+    }
+
+    private static float Area(Vector4 place) => (place.Z - place.X) * (place.W - place.Y);
 
     /// <summary>
     /// The parts of an upright quad that nothing hides, four corners each (texture coordinates and colours

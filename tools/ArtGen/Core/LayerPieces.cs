@@ -13,7 +13,7 @@ namespace ArtGen.Core;
 public static class LayerPieces
 {
     /// <summary>A box at least this full of drawn pixels is kept whole.</summary>
-    private const double DenseEnough = 0.8;
+    private const double DenseEnough = 0.9;
 
     /// <summary>A box no larger than this many pixels is kept whole: splitting it saves less fill than a quad costs.</summary>
     private const int SmallEnough = 24 * 24;
