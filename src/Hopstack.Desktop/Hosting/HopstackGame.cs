@@ -147,13 +147,14 @@ internal sealed class HopstackGame : Game
         NativeDisplay.FinishGpu();
         lastShown = Stopwatch.GetTimestamp();
         mustShow = false;
+        // Only frames drawn are timed: one left undrawn costs next to nothing and would only dilute the figures.
+        stats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         EndFrame();
     }
 
     /// <summary>Counts the frame, quits after the last one asked for, and rests until the next frame is due.</summary>
     private void EndFrame()
     {
-        stats.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         frames++;
         if (options.Frames is { } limit && frames >= limit)
         {
