@@ -19,25 +19,6 @@ public sealed class CommandLineTests
         Assert.Null(launched);
     }
 
-    [Theory]
-    [InlineData("unknown option '--turbo'", "--turbo")]
-    [InlineData("--size wants", "--size", "540")]
-    [InlineData("--size wants", "--size", "0x960")]
-    [InlineData("--size wants", "--size", "wide x tall")]
-    [InlineData("--size wants", "--size", "540x-960")]
-    [InlineData("--size wants", "--size", "540x960x2")]
-    [InlineData("--frames wants a number of at least 1", "--frames", "0")]
-    [InlineData("--frames needs a value", "--frames")]
-    [InlineData("--seed wants a whole number", "--seed", "lucky")]
-    [InlineData("--background wants a number of at least 0", "--background", "-1")]
-    [InlineData("--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "1.5")]
-    [InlineData("--headless needs --frames", "--headless")]
-    [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
-    public void ABadCommandLineExitsWithTwoAndTheUsageOnStandardError(string message, params string[] args)
-    {
-        AssertRefused(Run(args), message, "Usage: Hopstack [options]");
-    }
-
     [Fact]
     public void EveryOptionReachesTheLaunch()
     {

@@ -21,15 +21,31 @@ internal static class GameProcess
         RunAsync(limit, [], arguments);
 
     /// <summary>As <see cref="RunAsync(TimeSpan, string[])"/>, with <paramref name="unset"/> taken out of the game's environment.</summary>
-    public static async Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, string[] unset, params string[] arguments)
+    public static Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, string[] unset, params string[] arguments) =>
+        RunAsync(limit, unset.ToDictionary(name => name, _ => (string?)null), arguments);
+
+    /// <summary>As <see cref="RunAsync(TimeSpan, string[])"/>, with <paramref name="environment"/> set in the game's (a null value unsets).</summary>
+    public static Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        RunAsync(Assembly, limit, environment, arguments);
+
+    /// <summary>As <see cref="RunAsync(TimeSpan, IReadOnlyDictionary{string, string?}, string[])"/>, for the game built at <paramref name="game"/>.</summary>
+    public static async Task<(int ExitCode, string Output)> RunAsync(
+        string game, TimeSpan limit, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var name in unset)
+        foreach (var (name, value) in environment)
         {
-            start.Environment.Remove(name);
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
-        start.ArgumentList.Add(Assembly);
+        start.ArgumentList.Add(game);
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
@@ -37,20 +53,20 @@ internal static class GameProcess
 
         // No sound card here: OpenAL Soft's null output keeps the audio path real but silent.
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var game = Process.Start(start)!;
-        var stdout = game.StandardOutput.ReadToEndAsync();
-        var stderr = game.StandardError.ReadToEndAsync();
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(limit);
         try
         {
-            await game.WaitForExitAsync(timeout.Token);
+            await process.WaitForExitAsync(timeout.Token);
         }
         catch (OperationCanceledException)
         {
-            game.Kill(entireProcessTree: true);
+            process.Kill(entireProcessTree: true);
             Assert.Fail($"The game did not quit within {limit}.");
         }
 
-        return (game.ExitCode, await stdout + await stderr);
+        return (process.ExitCode, await stdout + await stderr);
     }
 }

@@ -16,7 +16,7 @@ public sealed class RunSummaryTests
             var file = Path.Combine(folder, "summary.json");
             var options = new HostOptions { DataDir = folder, Headless = true, Frames = 30, Seed = 3, Summary = file };
 
-            Assert.Equal(0, HeadlessRun.Run(options));
+            Assert.Equal(0, HeadlessRun.Run(options, new CrashReport(folder)));
 
             using var json = JsonDocument.Parse(File.ReadAllText(file));
             var root = json.RootElement;

@@ -5,13 +5,16 @@ namespace Hopstack.Desktop.Hosting;
 /// <summary>The --headless mode: the game on the engine's headless host, every frame 1/60 s, as fast as it goes.</summary>
 internal static class HeadlessRun
 {
-    public static int Run(HostOptions options)
+    /// <summary>Runs the frames; throws <see cref="OutputFailedException"/> when the summary cannot be written.</summary>
+    public static int Run(HostOptions options, CrashReport crash)
     {
         var wall = Stopwatch.StartNew();
         var host = new HeadlessHost(AssetLibrary.DefaultRoot, options.Seed, calendar: new SystemCalendar());
         var stats = new FrameStats();
         using (var services = HostServices.Attach(host.Engine, options))
         {
+            // Closing the store is its flush: every write is durable once made, and closing folds the journal in.
+            crash.Watch(host.Engine.Log, services.Dispose);
             services.StartGame();
             var frames = options.Frames ?? 1;
             var clock = new Stopwatch();

@@ -22,6 +22,7 @@ internal sealed class HopstackGame : Game
     private static readonly TimeSpan uploadBudget = TimeSpan.FromMilliseconds(2);
 
     private readonly HostOptions options;
+    private readonly CrashReport crash;
     private readonly HostWindow window;
     private readonly Task<BootedGame> booting;
     private readonly Task<FontSet> loadingFonts;
@@ -38,11 +39,15 @@ internal sealed class HopstackGame : Game
     private int frames;
     private bool closed;
 
-    /// <summary>A window for the game <paramref name="booting"/> brings up (see <see cref="BootInBackground"/>).</summary>
-    public HopstackGame(HostOptions options, Task<BootedGame> booting)
+    /// <summary>
+    /// A window for the game <paramref name="booting"/> brings up (see <see cref="BootInBackground"/>); once it has
+    /// the game, <paramref name="crash"/> records into the game's log.
+    /// </summary>
+    public HopstackGame(HostOptions options, Task<BootedGame> booting, CrashReport crash)
     {
         this.options = options;
         this.booting = booting;
+        this.crash = crash;
         window = new HostWindow(this, options, vsync: true);
         // The faces are read on a worker too; their log lines wait until the booted game's log takes them.
         fontLog.AddSink(fontLines.Add);
@@ -51,6 +56,9 @@ internal sealed class HopstackGame : Game
     }
 
     private Engine Engine => game!.Engine;
+
+    /// <summary>The first file the run was asked for and could not write (the screenshot, the summary), or null.</summary>
+    public OutputFailedException? FailedOutput { get; private set; }
 
     /// <summary>
     /// Boots the game on a worker while the main thread brings the window up (together the better part of start-up):
@@ -71,6 +79,8 @@ internal sealed class HopstackGame : Game
         renderer.WarmUp();
         // From here on the engine is the main thread's alone.
         game = booting.GetAwaiter().GetResult();
+        // Closing the store is its flush: every write is durable once made, and closing folds the journal in.
+        crash.Watch(Engine.Log, game.Dispose);
         Engine.MakeCurrent();
         fontLines.ForEach(Engine.Log.Write);
         Activated += (_, _) => Engine.NotifyFocus(true);
@@ -109,7 +119,7 @@ internal sealed class HopstackGame : Game
         {
             if (options.Screenshot is not null)
             {
-                Screenshot.Save(GraphicsDevice, options.Screenshot);
+                WriteOutput(() => Screenshot.Save(GraphicsDevice, options.Screenshot));
             }
 
             Exit();
@@ -145,7 +155,20 @@ internal sealed class HopstackGame : Game
         game!.Dispose();
         if (options.Summary is not null)
         {
-            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, Engine);
+            WriteOutput(() => RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, Engine));
+        }
+    }
+
+    /// <summary>Writes an output file; a failure is kept for the program to report once the window has closed.</summary>
+    private void WriteOutput(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (OutputFailedException e)
+        {
+            FailedOutput ??= e;
         }
     }
 

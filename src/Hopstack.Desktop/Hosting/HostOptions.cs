@@ -44,5 +44,8 @@ internal sealed record HostOptions
     /// <summary>Demo mode: how well the game plays itself, 0 to 1.</summary>
     public float? AutoplaySkill { get; init; }
 
+    /// <summary>Test mode: the seed of the random input fed to the game, whose rules are checked every frame.</summary>
+    public int? Monkey { get; init; }
+
     public bool Help { get; init; }
 }
