@@ -38,6 +38,16 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void AMonkeyRunIsSeededByItsOwnSeedUnlessTheGameIsGivenOne()
+    {
+        var monkey = Run("--headless", "--frames", "9", "--monkey", "8").Launched!;
+        var seeded = Run("--headless", "--frames", "9", "--monkey", "8", "--seed", "3").Launched!;
+
+        Assert.Equal((8, 8), (monkey.Monkey, monkey.Seed));
+        Assert.Equal((8, 3), (seeded.Monkey, seeded.Seed));
+    }
+
+    [Fact]
     public void WithoutFlagsTheGameOpensPortraitInThePerUserDataFolder()
     {
         var (_, _, _, options) = Run();

@@ -77,6 +77,12 @@ internal static class CommandLine
             }
         }
 
+        // A monkey run repeats with its seed, the game's random numbers included.
+        if (options is { Monkey: { } monkey, Seed: null })
+        {
+            options = options with { Seed = monkey };
+        }
+
         error = Conflict(options);
         return error is null;
     }

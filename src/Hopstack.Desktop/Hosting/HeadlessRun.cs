@@ -17,11 +17,20 @@ internal static class HeadlessRun
             crash.Watch(host.Engine.Log, services.Dispose);
             services.StartGame();
             var frames = options.Frames ?? 1;
+            var monkey = options.Monkey is { } seed ? Monkey.Attach(host.Engine, seed, frames, resize: null) : null;
             var clock = new Stopwatch();
             for (var i = 0; i < frames; i++)
             {
                 clock.Restart();
-                host.Step();
+                if (monkey is null)
+                {
+                    host.Step();
+                }
+                else
+                {
+                    StepWatched(host, monkey);
+                }
+
                 stats.Add(clock.Elapsed.TotalMilliseconds);
             }
         }
@@ -32,5 +41,18 @@ internal static class HeadlessRun
         }
 
         return 0;
+    }
+
+    /// <summary>One frame under the monkey: an exception is a broken rule it counts, and the run goes on.</summary>
+    private static void StepWatched(HeadlessHost host, Monkey monkey)
+    {
+        try
+        {
+            host.Step();
+        }
+        catch (Exception e)
+        {
+            monkey.Failed(e);
+        }
     }
 }

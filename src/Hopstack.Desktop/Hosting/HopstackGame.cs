@@ -35,6 +35,7 @@ internal sealed class HopstackGame : Game
     private readonly DiagnosticLog fontLog = new();
     private readonly List<string> fontLines = [];
     private BootedGame? game;
+    private Monkey? monkey;
     private DrawListRenderer? renderer;
     private int frames;
     private bool closed;
@@ -82,6 +83,11 @@ internal sealed class HopstackGame : Game
         // Closing the store is its flush: every write is durable once made, and closing folds the journal in.
         crash.Watch(Engine.Log, game.Dispose);
         Engine.MakeCurrent();
+        if (options.Monkey is { } seed)
+        {
+            monkey = Monkey.Attach(Engine, seed, options.Frames, window.Resize);
+        }
+
         fontLines.ForEach(Engine.Log.Write);
         Activated += (_, _) => Engine.NotifyFocus(true);
         Deactivated += (_, _) => Engine.NotifyFocus(false);
@@ -97,8 +103,29 @@ internal sealed class HopstackGame : Game
         }
 
         var dt = options.FixedClock ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
-        Engine.Step(dt, snapshot);
+        if (monkey is null)
+        {
+            Engine.Step(dt, snapshot);
+        }
+        else
+        {
+            StepWatched(dt);
+        }
+
         base.Update(gameTime);
+    }
+
+    /// <summary>One frame under the monkey: an exception is a broken rule it counts, and the run goes on.</summary>
+    private void StepWatched(float dt)
+    {
+        try
+        {
+            Engine.Step(dt, snapshot);
+        }
+        catch (Exception e)
+        {
+            monkey!.Failed(e);
+        }
     }
 
     protected override void Draw(GameTime gameTime)

@@ -97,6 +97,20 @@ internal sealed class HostWindow
         Apply();
     }
 
+    /// <summary>Gives the window a new size in pixels, as a player dragging its edge would (not while full screen).</summary>
+    public void Resize(int width, int height)
+    {
+        if (graphics.IsFullScreen)
+        {
+            return;
+        }
+
+        windowedSize = (width, height);
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        Apply();
+    }
+
     private void FollowWindowSize()
     {
         var bounds = game.Window.ClientBounds;
