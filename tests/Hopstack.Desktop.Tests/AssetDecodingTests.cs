@@ -32,7 +32,10 @@ public sealed class AssetDecodingTests : IDisposable
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(file, bytes[..40]);
 
-        Assert.Throws<InvalidDataException>(() => DeferredPicture.DecodePremultiplied(file));
+        var damage = Assert.Throws<InvalidDataException>(() => DeferredPicture.DecodePremultiplied(file));
+        // The log line reads as text, whatever the decoder put in its message.
+        Assert.StartsWith("damaged picture data", damage.Message);
+        Assert.DoesNotContain(damage.Message, char.IsControl);
     }
 
     [Theory]

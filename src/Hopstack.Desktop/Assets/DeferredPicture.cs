@@ -73,8 +73,9 @@ internal sealed class DeferredPicture
         }
         catch (Exception e) when (e is not (IOException or OutOfMemoryException))
         {
-            // The decoder reports damaged data with plain exceptions.
-            throw new InvalidDataException(e.Message, e);
+            // The decoder reports damaged data with plain exceptions, whose message may be the bytes of a C string.
+            var reason = new string(Array.FindAll(e.Message.ToCharArray(), c => !char.IsControl(c))).Trim();
+            throw new InvalidDataException(reason.Length > 0 ? $"damaged picture data ({reason})" : "damaged picture data", e);
         }
 
         var data = image.Data;
