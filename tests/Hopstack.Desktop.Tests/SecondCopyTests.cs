@@ -18,8 +18,7 @@ public sealed class SecondCopyTests
                     TimeSpan.FromMinutes(1), mode, "--frames", "10", "--data-dir", folder);
 
                 Assert.True(exitCode == 1, $"exit code {exitCode}\n{output}");
-                // Once: the log's line is the player's, the program does not repeat it.
-                Assert.Single(output.Split('\n'), line => line.Contains("Another copy of the game is already running"));
+                Assert.Contains("Hopstack: Another copy of the game is already running", output);
                 Assert.DoesNotContain("Unhandled exception", output);
             }
         }

@@ -5,8 +5,7 @@ namespace Hopstack.Desktop.Hosting;
 /// <typeparamref name="T"/>: a refused command line prints its error and the usage on standard error (exit code 2),
 /// --help prints the usage; a window where no display is, a profile that cannot be opened, a native library that is
 /// missing or an output file that cannot be written ends the run in one line (exit code 1); any other exception is
-/// the crash report's (exit code 70). Every line is printed once, with the program's name (the profile's refusal is
-/// the log's line); none is a stack trace.
+/// the crash report's (exit code 70). Every line is printed once, with the program's name; none is a stack trace.
 /// </summary>
 internal sealed class ProgramShell<T>(string name, string usage, CommandLineReader<T> read, Func<T, bool> help)
 {
@@ -58,9 +57,9 @@ internal sealed class ProgramShell<T>(string name, string usage, CommandLineRead
         {
             return run();
         }
-        catch (ProfileUnavailableException)
+        catch (ProfileUnavailableException e)
         {
-            // The reason is already on standard error and in the log, which took it when the profile was refused.
+            stderr.WriteLine($"{name}: {e.Message}");
             return 1;
         }
         catch (OutputFailedException e)
