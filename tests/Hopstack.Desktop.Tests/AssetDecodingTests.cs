@@ -56,6 +56,44 @@ public sealed class AssetDecodingTests : IDisposable
         Assert.Same(sound.Effect, sound.Effect);
     }
 
+    // Past a header the engine reads, MonoGame's own reader takes what is not 16-bit mono or stereo, and refuses
+    // more than two channels with an exception of its own.
+    [Theory]
+    [InlineData(6, 16)]
+    [InlineData(4, 32)]
+    public void ASoundMonoGameCannotMakeStaysSilentWithOneLine(short channels, short bits)
+    {
+        var log = new DiagnosticLog();
+        var lines = new List<string>();
+        log.AddSink(lines.Add);
+        Assert.True(AudioStartup.Open(() => AudioStartup.OpenMonoGame(log), log).IsAudible, "No audio output: run the tests with ./test.sh, which sets ALSOFT_DRIVERS=null.");
+        var file = Path.Combine(folder, "odd.wav");
+        using (var writer = new BinaryWriter(File.Create(file)))
+        {
+            var frame = (short)(channels * bits / 8);
+            writer.Write("RIFF"u8);
+            writer.Write(0);
+            writer.Write("WAVE"u8);
+            writer.Write("fmt "u8);
+            writer.Write(16);
+            writer.Write((short)1);
+            writer.Write(channels);
+            writer.Write(22050);
+            writer.Write(22050 * frame);
+            writer.Write(frame);
+            writer.Write(bits);
+            writer.Write("data"u8);
+            writer.Write(frame * 1000);
+            writer.Write(new byte[frame * 10]);
+        }
+
+        var sound = new DeferredSound("Sound/Effect/Odd", file, WaveHeader.Read(file), log);
+
+        Assert.Null(sound.Effect);
+        Assert.Null(sound.Effect);
+        Assert.Single(lines, l => l.StartsWith("Unreadable sound 'Sound/Effect/Odd'", StringComparison.Ordinal));
+    }
+
     /// <summary>A 16-bit stereo WAV with a LIST chunk before its samples, claiming more frames than it may hold.</summary>
     private static void WriteStereoWave(string file, int rate, int claimedFrames, int presentFrames)
     {
