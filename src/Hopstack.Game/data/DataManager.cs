@@ -121,11 +121,10 @@ public sealed class DataManager : Singleton<DataManager>
             return template.Instantiate();
         }
 
+        var line = $"{BackgroundTable}: record {id}: field ObjectName: no background template '{path}'";
         var standIn = id == Common.ID.BaseBackgroundID ? null : GetBackgroundData(Common.ID.BaseBackgroundID);
         var standInTemplate = standIn is null ? null : Engine.Assets.LoadTemplate(Common.Path.BackgroundObject + standIn.ObjectName);
-        Report(standInTemplate is null
-            ? $"{BackgroundTable}: record {id}: field ObjectName: no background template '{path}'"
-            : $"{BackgroundTable}: record {id}: field ObjectName: no background template '{path}'; the base background shows instead");
+        Report(standInTemplate is null ? line : line + "; the base background shows instead");
         return standInTemplate?.Instantiate();
     }
 
@@ -189,12 +188,10 @@ public sealed class DataManager : Singleton<DataManager>
         initFlag = true;
         Action<string> report = Report;
         backgroundDatas = ReadBackgrounds(backgroundData, report);
-        characterDatas = DataTable.WithBase(
-            DataTable.Read(characterData, CharacterTable, CharacterData.Read, CharacterId, BuiltInTables.Characters, report),
-            Common.ID.BaseCharacterID, CharacterTable, "the base character", BuiltInTables.Characters, CharacterId, report);
-        blockDatas = DataTable.WithBase(
-            DataTable.Read(blockData, BlockTable, BlockData.Read, BlockId, BuiltInTables.Blocks, report),
-            Common.ID.BaseBackgroundID, BlockTable, "the base background's look", BuiltInTables.Blocks, BlockId, report);
+        characterDatas = DataTable.Read(
+            characterData, CharacterTable, CharacterData.Read, CharacterId, BuiltInTables.Characters, Common.ID.BaseCharacterID, "the base character", report);
+        blockDatas = DataTable.Read(
+            blockData, BlockTable, BlockData.Read, BlockId, BuiltInTables.Blocks, Common.ID.BaseBackgroundID, "the base background's look", report);
         GiveEveryBackgroundALook();
     }
 
@@ -208,9 +205,8 @@ public sealed class DataManager : Singleton<DataManager>
     private static int CharacterId(CharacterData record) => record.id;
 
     private static Dictionary<int, BackgroundData> ReadBackgrounds(string? text, Action<string> report) =>
-        DataTable.WithBase(
-            DataTable.Read(text, BackgroundTable, BackgroundData.Read, BackgroundId, BuiltInTables.Backgrounds, report),
-            Common.ID.BaseBackgroundID, BackgroundTable, "the base background", BuiltInTables.Backgrounds, BackgroundId, report);
+        DataTable.Read(
+            text, BackgroundTable, BackgroundData.Read, BackgroundId, BuiltInTables.Backgrounds, Common.ID.BaseBackgroundID, "the base background", report);
 
     /// <summary>A background without a block look of its own gets the base look, so its blocks show.</summary>
     private void GiveEveryBackgroundALook()

@@ -4,12 +4,18 @@ using System.Text.Json;
 /// Reads a data table (a JSON object whose member Items holds the records) into a map by id, in the order of first
 /// appearance. Records are read one by one (<see cref="TableRecord"/>), so a bad record or value costs only itself;
 /// the first record of an id wins and later ones are dropped without a word. A table that is missing, is no JSON, or
-/// leaves no usable record gives way to the game's built-in records for it, and says so.
+/// leaves no usable record gives way to the game's built-in records for it, and a table without its base record (the
+/// one the game names by id) gets the built-in one first; each says so.
 /// </summary>
 internal static class DataTable
 {
+    /// <summary>
+    /// The records of <paramref name="table"/> from <paramref name="text"/>, each made by <paramref name="read"/> and
+    /// keyed by <paramref name="idOf"/>, with the record <paramref name="baseId"/> (<paramref name="baseName"/>) always
+    /// among them; problems go to <paramref name="report"/>, a line each.
+    /// </summary>
     public static Dictionary<int, T> Read<T>(
-        string? text, string table, Func<TableRecord, T?> read, Func<T, int> idOf, IReadOnlyList<T> builtIn, Action<string> report)
+        string? text, string table, Func<TableRecord, T?> read, Func<T, int> idOf, IReadOnlyList<T> builtIn, int baseId, string baseName, Action<string> report)
         where T : class
     {
         var map = new Dictionary<int, T>();
@@ -21,34 +27,24 @@ internal static class DataTable
 
         if (problem is not null)
         {
-            report($"{problem}; the game uses its built-in records ({Ids(builtIn, idOf)})");
+            report($"{problem}; the game uses its built-in records ({string.Join(", ", builtIn.Select(idOf))})");
             return builtIn.ToDictionary(idOf);
         }
 
-        return map;
-    }
-
-    /// <summary>Puts the built-in record of <paramref name="id"/> first in <paramref name="map"/> when the table has none; <paramref name="what"/> names it.</summary>
-    public static Dictionary<int, T> WithBase<T>(
-        Dictionary<int, T> map, int id, string table, string what, IReadOnlyList<T> builtIn, Func<T, int> idOf, Action<string> report)
-    {
-        if (map.ContainsKey(id))
+        if (map.ContainsKey(baseId))
         {
             return map;
         }
 
-        report($"{table}: no record {id} ({what}); the game uses its built-in one");
-        var withBase = new Dictionary<int, T> { [id] = builtIn.First(record => idOf(record) == id) };
-        foreach (var (key, record) in map)
+        report($"{table}: no record {baseId} ({baseName}); the game uses its built-in one");
+        var withBase = new Dictionary<int, T> { [baseId] = builtIn.First(record => idOf(record) == baseId) };
+        foreach (var (id, record) in map)
         {
-            withBase[key] = record;
+            withBase[id] = record;
         }
 
         return withBase;
     }
-
-    /// <summary>The ids of <paramref name="records"/> as a list for a message.</summary>
-    public static string Ids<T>(IEnumerable<T> records, Func<T, int> idOf) => string.Join(", ", records.Select(idOf));
 
     /// <summary>Adds the table's usable records to <paramref name="map"/>; the line of a problem that makes the whole table unreadable, or null.</summary>
     private static string? ReadRecords<T>(
