@@ -23,6 +23,7 @@ internal sealed class GameBenchmarkGame : Game
     private readonly DirectoryInfo dataRoot = Directory.CreateTempSubdirectory("hopstack-bench-");
     private readonly List<(int Id, string Name)> backgrounds = [];
     private readonly BenchmarkMeter[] sides = new BenchmarkMeter[2];
+    private FillMeter fill = new();
     private DrawListRenderer? renderer;
     private SpriteBatchRenderer? spriteBatch;
     private FontSet? fonts;
@@ -84,6 +85,11 @@ internal sealed class GameBenchmarkGame : Game
         DrawListBuilder.Build(game.Engine, drawList);
         if (OurSide)
         {
+            if (sides[0].Measuring)
+            {
+                fill.Add(drawList, game.Engine.CanvasSize);
+            }
+
             renderer!.Draw(drawList, letterbox);
         }
         else
@@ -142,7 +148,8 @@ internal sealed class GameBenchmarkGame : Game
         var drawCalls = renderer!.DrawCalls;
         if (OurSide)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  background {backgrounds[run / 2].Id} {backgrounds[run / 2].Name}: {quads} quads, {texts} texts, {drawCalls} draw calls"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  background {backgrounds[run / 2].Id} {backgrounds[run / 2].Name}: {quads} quads, {texts} texts, {drawCalls} draw calls, fill {fill.Mean:0.00} screens a frame (max {fill.Max:0.00})"));
+            fill = new FillMeter();
         }
         else
         {

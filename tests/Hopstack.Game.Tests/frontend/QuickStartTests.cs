@@ -6,6 +6,7 @@ public sealed class QuickStartTests
     [InlineData(null, "Background Meadow")]
     [InlineData(2, "Background Dusk")]
     [InlineData(3, "Background Frost")]
+    [InlineData(4, "Background Candy")]
     public void TheConfiguredBackgroundIsUsedByTheFirstRoundAndByEveryPlayAgain(int? configured, string name)
     {
         var screen = new GameScreen(beforeRound: engine =>
