@@ -48,7 +48,7 @@ internal sealed class GameBenchmarkGame : Game
         log.AddSink(DiagnosticLog.ConsoleSink);
         fonts = FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), log);
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
-        spriteBatch = new SpriteBatchRenderer(GraphicsDevice);
+        spriteBatch = new SpriteBatchRenderer(GraphicsDevice, fonts);
         StartRun();
     }
 
@@ -94,7 +94,7 @@ internal sealed class GameBenchmarkGame : Game
         }
         else
         {
-            spriteBatch!.Draw(drawList, letterbox, fonts!);
+            spriteBatch!.Draw(drawList, letterbox);
         }
 
         base.Draw(gameTime);

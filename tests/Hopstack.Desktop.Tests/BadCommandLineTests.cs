@@ -43,10 +43,14 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData(2, "--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "-0.1")]
     [InlineData(2, "--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "NaN")]
     [InlineData(2, "--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "Infinity")]
+    [InlineData(2, "--lang wants a language number from 0 to 42, not '43'", "--lang", "43")]
+    [InlineData(2, "--lang wants a language number from 0 to 42 or a locale name", "--lang", "klingon")]
+    [InlineData(2, "--lang wants a language number from 0 to 42 or a locale name", "--lang", "-1")]
     // A value left out, also where the next flag would be taken for it.
     [InlineData(2, "--frames needs a value", "--frames")]
     [InlineData(2, "--seed needs a value", "--seed")]
     [InlineData(2, "--monkey needs a value", "--monkey")]
+    [InlineData(2, "--lang needs a value", "--lang")]
     [InlineData(2, "--data-dir needs a value", "--data-dir")]
     [InlineData(2, "--summary needs a value", "--summary", "--data-dir", Data)]
     [InlineData(2, "--data-dir needs a value", "--data-dir", "--headless", "--frames", "5")]
@@ -66,6 +70,7 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData(2, "--screenshot needs --frames", "--screenshot", "x.png")]
     [InlineData(2, "--screenshot and --summary name the same file", "--frames", "5", "--screenshot", "x.png", "--summary", "x.png")]
     [InlineData(2, "--monkey and --autoplay cannot go together", "--headless", "--frames", "5", "--monkey", "1", "--autoplay")]
+    [InlineData(2, "--monkey plays the game; it cannot go with --text-sheet", "--headless", "--frames", "5", "--monkey", "1", "--text-sheet")]
     // Output files that cannot be written: the run plays, then says so.
     [InlineData(1, "cannot write the summary '/dev/full'", "--headless", "--frames", "3", "--data-dir", Data, "--summary", "/dev/full")]
     [InlineData(1, "cannot write the summary '/proc/summary.json'", "--headless", "--frames", "3", "--data-dir", Data, "--summary", "/proc/summary.json")]

@@ -27,6 +27,10 @@ internal static class CommandLine
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
           --monkey SEED        test mode: seeded random input every frame (taps, clicks, keys,
                                focus, resizes), checking the game's rules as it goes
+          --lang L             show the game in language L for this run only (not stored):
+                               a device-language number 0 to 42 (23 Korean, 30 Russian, ...)
+                               or a locale name such as ko, ja_JP or pt_BR
+          --text-sheet         open a sheet of every text in its label box (with --lang)
           --help               show this text
 
         A bad flag or value exits with 2, an output that cannot be written with 1.
@@ -67,6 +71,8 @@ internal static class CommandLine
                     "--autoplay" => options with { Autoplay = true },
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
                     "--monkey" => options with { Monkey = Int(flag, Value()) },
+                    "--lang" => options with { Language = Language(Value()) },
+                    "--text-sheet" => options with { TextSheet = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option '{flag}'"),
                 };
@@ -113,6 +119,11 @@ internal static class CommandLine
         if (options.Monkey is not null && options.Autoplay)
         {
             return "--monkey and --autoplay cannot go together: both would play";
+        }
+
+        if (options.Monkey is not null && options.TextSheet)
+        {
+            return "--monkey plays the game; it cannot go with --text-sheet";
         }
 
         return null;
@@ -184,6 +195,21 @@ internal static class CommandLine
     {
         var n = Int(flag, value);
         return n >= least ? n : throw new FormatException($"{flag} wants a number of at least {least}, not '{value}'");
+    }
+
+    private static int Language(string value)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        {
+            return number <= LocaleLanguage.Unknown
+                ? number
+                : throw new FormatException($"--lang wants a language number from 0 to {LocaleLanguage.Unknown}, not '{value}'");
+        }
+
+        var named = LocaleLanguage.FromLocale(value);
+        return named != LocaleLanguage.Unknown && !string.IsNullOrWhiteSpace(value)
+            ? named
+            : throw new FormatException($"--lang wants a language number from 0 to {LocaleLanguage.Unknown} or a locale name such as ko or pt_BR, not '{value}'");
     }
 
     private static float Skill(string value) =>

@@ -47,5 +47,11 @@ internal sealed record HostOptions
     /// <summary>Test mode: the seed of the random input fed to the game, whose rules are checked every frame.</summary>
     public int? Monkey { get; init; }
 
+    /// <summary>The device-language number the game shows its texts in for this run; null: the stored or the device language.</summary>
+    public int? Language { get; init; }
+
+    /// <summary>Open the text sheet (every text in its label box) instead of the game.</summary>
+    public bool TextSheet { get; init; }
+
     public bool Help { get; init; }
 }

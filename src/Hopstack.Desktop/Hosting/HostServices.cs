@@ -94,8 +94,13 @@ internal sealed class HostServices : IDisposable
             QuickStart.Configure(Engine, background);
         }
 
+        if (options.Language is { } language)
+        {
+            LanguageManager.UseForThisRun(Engine, language);
+        }
+
         GameBoot.Configure(Engine);
-        GameBoot.Start(Engine);
+        GameBoot.Start(Engine, options.TextSheet ? TextSheetLayout.ScreenName : GameBoot.FirstScreen);
         AwaitStore();
     }
 
