@@ -13,12 +13,30 @@ public sealed class Score : Behaviour
     internal float size;
     internal bool nowUnderIsBottom;
 
+    // The segments' places as the layout made them, taken at the first Init: every round's ruler starts from them.
+    private readonly List<Vector3> startPositions = [];
+
     /// <summary>The score: one block height per block added in this round.</summary>
     public float ScoreF => size * downStep;
 
-    /// <summary>Starts the ruler for a round whose block height is <paramref name="size"/>.</summary>
+    /// <summary>
+    /// Starts the ruler for a round whose block height is <paramref name="size"/>: the segments go back to where the
+    /// layout put them, so the first label marks the starting height again however far the last round scrolled.
+    /// </summary>
     public void Init(float size)
     {
+        for (var i = 0; i < ruller.Count; i++)
+        {
+            if (i == startPositions.Count)
+            {
+                startPositions.Add(ruller[i].LocalPosition);
+            }
+            else
+            {
+                ruller[i].LocalPosition = startPositions[i];
+            }
+        }
+
         this.size = size;
         lastRulerScore = 0f;
         downStep = 0;
