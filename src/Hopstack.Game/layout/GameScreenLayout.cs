@@ -28,6 +28,7 @@ public static class GameScreenLayout
         rings.SceneObject.LocalPosition = RoundValues.CharacterSetPos;
 
         var score = BuildRuler(engine, screen);
+        score.counter = BuildScoreCounter(engine, screen);
         var decision = BuildBar(engine, screen, world);
         var fieldItem = HazardLayout.BuildFieldItem(engine, screen);
         var warning = HazardLayout.BuildWarning(engine, screen);
@@ -226,6 +227,7 @@ public static class GameScreenLayout
                 mark.SetSize(RoundValues.RulerLabelSize);
                 var label = mark.AddComponent<TextLabel>();
                 label.FontSize = RoundValues.RulerLabelFontSize;
+                label.Bold = true;
                 label.Alignment = TextAlignment.MiddleLeft;
                 label.OutlineColor = RoundValues.RulerLabelOutlineColor;
                 labels.Add(label);
@@ -235,6 +237,23 @@ public static class GameScreenLayout
         }
 
         return score;
+    }
+
+    /// <summary>The large score at the top of the screen; the field items drift over it.</summary>
+    private static ScoreCounter BuildScoreCounter(Engine engine, SceneObject screen)
+    {
+        var root = new SceneObject(engine, "ScoreCounter", screen) { LocalPosition = RoundValues.ScoreCounterPosition };
+        root.SetSize(RoundValues.ScoreCounterSize);
+        var label = root.AddComponent<TextLabel>();
+        label.FontSize = RoundValues.ScoreCounterFontSize;
+        label.Bold = true;
+        label.Color = RoundValues.ScoreCounterColor;
+        label.OutlineColor = RoundValues.ScoreCounterOutlineColor;
+        var counter = root.AddComponent<ScoreCounter>();
+        counter.label = label;
+        counter.popScale = RoundValues.ScoreCounterPopScale;
+        counter.popDuration = RoundValues.ScoreCounterPopDuration;
+        return counter;
     }
 
     /// <summary>The timing bar near the bottom: frame, Nice and Perfect zones, marker, and the flying judgement words.</summary>

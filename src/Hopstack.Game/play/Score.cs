@@ -13,6 +13,9 @@ public sealed class Score : Behaviour
     internal float size;
     internal bool nowUnderIsBottom;
 
+    /// <summary>The large score at the top of the screen, told every new score; set in the layout.</summary>
+    internal ScoreCounter? counter;
+
     // The segments' places as the layout made them, taken at the first Init: every round's ruler starts from them.
     private readonly List<Vector3> startPositions = [];
 
@@ -42,6 +45,7 @@ public sealed class Score : Behaviour
         downStep = 0;
         nowUnderIsBottom = true;
         ScoreSetting();
+        counter?.Show(0);
     }
 
     /// <summary>One block was added on top: the ruler scrolls one step and wraps a segment that has left the area.</summary>
@@ -54,6 +58,7 @@ public sealed class Score : Behaviour
         }
 
         downStep++;
+        counter?.Show((int)ScoreF);
         var area = rulersParent.Size.Y;
         foreach (var segment in ruller)
         {

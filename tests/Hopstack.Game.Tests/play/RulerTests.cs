@@ -70,6 +70,18 @@ public sealed class RulerTests
     }
 
     [Fact]
+    public void TheNumbersLieBetweenTheWidestTowerAndTheScreensEdge()
+    {
+        var score = Ruler();
+
+        Assert.All(score.bottomScoreUI.Concat(score.topScoreUI), label =>
+        {
+            var rect = CanvasRect.Of(label.SceneObject);
+            Assert.True(rect.Left > RoundValues.BlockBaseSize.X / 2f && rect.Right <= 540f, $"{rect}");
+        });
+    }
+
+    [Fact]
     public void TheScoreIsOneBlockHeightPerMove()
     {
         var score = Ruler();
