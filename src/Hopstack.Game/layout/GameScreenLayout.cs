@@ -143,12 +143,7 @@ public static class GameScreenLayout
 
         var popup = new SceneObject(engine, "Combo", characterParent);
         var text = new SceneObject(engine, "Text", popup);
-        text.SetSize(RoundValues.ComboSize);
-        var label = text.AddComponent<TextLabel>();
-        label.FontSize = RoundValues.ComboFontSize;
-        label.Bold = true;
-        label.Color = RoundValues.ComboColor;
-        label.OutlineColor = RoundValues.ComboOutlineColor;
+        var label = RimmedLabel(text, RoundValues.ComboSize, RoundValues.ComboFontSize, RoundValues.ComboColor, RoundValues.ComboOutlineColor);
         var combo = popup.AddComponent<Combo>();
         combo.showText = label;
         return (character, setPos, startPos, shield, combo);
@@ -243,17 +238,23 @@ public static class GameScreenLayout
     private static ScoreCounter BuildScoreCounter(Engine engine, SceneObject screen)
     {
         var root = new SceneObject(engine, "ScoreCounter", screen) { LocalPosition = RoundValues.ScoreCounterPosition };
-        root.SetSize(RoundValues.ScoreCounterSize);
-        var label = root.AddComponent<TextLabel>();
-        label.FontSize = RoundValues.ScoreCounterFontSize;
-        label.Bold = true;
-        label.Color = RoundValues.ScoreCounterColor;
-        label.OutlineColor = RoundValues.ScoreCounterOutlineColor;
         var counter = root.AddComponent<ScoreCounter>();
-        counter.label = label;
+        counter.label = RimmedLabel(root, RoundValues.ScoreCounterSize, RoundValues.ScoreCounterFontSize, RoundValues.ScoreCounterColor, RoundValues.ScoreCounterOutlineColor);
         counter.popScale = RoundValues.ScoreCounterPopScale;
         counter.popDuration = RoundValues.ScoreCounterPopDuration;
         return counter;
+    }
+
+    /// <summary>A bold label with a dark rim filling its holder, as the round's own numbers are drawn.</summary>
+    private static TextLabel RimmedLabel(SceneObject holder, Vector2 size, float fontSize, Color color, Color outline)
+    {
+        holder.SetSize(size);
+        var label = holder.AddComponent<TextLabel>();
+        label.FontSize = fontSize;
+        label.Bold = true;
+        label.Color = color;
+        label.OutlineColor = outline;
+        return label;
     }
 
     /// <summary>The timing bar near the bottom: frame, Nice and Perfect zones, marker, and the flying judgement words.</summary>
