@@ -134,7 +134,7 @@ internal sealed class HostServices : IDisposable
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            log.Write($"Cannot open the link '{url}': {e.Message}");
+            log.WriteOnce("link:" + url, $"Cannot open the link '{url}': {e.Message}");
         }
     }
 }
