@@ -31,19 +31,13 @@ public sealed class CrashReportTests : IDisposable
         var said = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal($"Hopstack: the game stopped on an unexpected error (InvalidOperationException); the details are in {file}", said);
         var text = File.ReadAllText(file);
-        Assert.Contains($"Hopstack {CrashReport.Version} stopped on an unexpected error", text);
+        // The version the build stamped, as the log's start line gives it.
+        var stamped = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.Contains($"Hopstack {stamped} stopped on an unexpected error", text);
         Assert.Contains("the tower fell through the floor", text);
         Assert.Contains(nameof(AnExceptionNothingHandledGoesToTheLogAndACrashFileAndThePlayerIsToldWhereInOneLine), text);
         Assert.Single(lines, l => l.StartsWith("Unexpected error: System.InvalidOperationException: the tower fell through the floor", StringComparison.Ordinal));
         Assert.Equal(1, flushed);
-    }
-
-    [Fact]
-    public void TheVersionIsTheOneTheBuildStamped()
-    {
-        var stamped = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
-
-        Assert.Equal(stamped, CrashReport.Version);
     }
 
     [Fact]
@@ -80,22 +74,15 @@ public sealed class CrashReportTests : IDisposable
     [Fact]
     public async Task TheGameWithoutSqlitesNativeLibrarySaysSoInOneLine()
     {
-        var game = Directory.CreateDirectory(Path.Combine(folder, "game")).FullName;
-        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
-        {
-            // The native library itself (libe_sqlite3.so, e_sqlite3.dll), not the managed provider that loads it.
-            var name = Path.GetFileName(file);
-            if (!name.StartsWith("libe_sqlite3.", StringComparison.Ordinal) && !name.StartsWith("e_sqlite3.", StringComparison.Ordinal))
-            {
-                File.Copy(file, Path.Combine(game, name));
-            }
-        }
-
-        Directory.CreateSymbolicLink(Path.Combine(game, "assets"), Path.Combine(AppContext.BaseDirectory, "assets"));
+        // The native library itself (libe_sqlite3.so, e_sqlite3.dll beside a Release build, under runtimes/ beside a
+        // Debug one), not the managed provider that loads it.
+        var game = GameProcess.CopyTo(
+            Directory.CreateDirectory(Path.Combine(folder, "game")).FullName,
+            name => name == "runtimes" || name.StartsWith("libe_sqlite3.", StringComparison.Ordinal) || name.StartsWith("e_sqlite3.", StringComparison.Ordinal));
         var data = Path.Combine(folder, "data");
 
         var (code, output) = await GameProcess.RunAsync(
-            Path.Combine(game, "Hopstack.dll"), TimeSpan.FromMinutes(1), new Dictionary<string, string?>(), "--headless", "--frames", "5", "--data-dir", data);
+            game, TimeSpan.FromMinutes(1), new Dictionary<string, string?>(), "--headless", "--frames", "5", "--data-dir", data);
 
         Assert.True(code == 1, $"exit code {code}\n{output}");
         Assert.Contains("Hopstack: the game's files are incomplete: Unable to load shared library 'e_sqlite3'", output);

@@ -16,6 +16,51 @@ internal static class GameProcess
         }
     }
 
+    /// <summary>
+    /// A copy of the built game in <paramref name="folder"/> to damage: its files and folders but those
+    /// <paramref name="leaveOut"/> names, the folders and assets linked rather than copied, except the data tables,
+    /// which are copied so a test may change them. Returns the copy's program.
+    /// </summary>
+    public static string CopyTo(string folder, Func<string, bool>? leaveOut = null)
+    {
+        var built = AppContext.BaseDirectory;
+        foreach (var entry in Directory.GetFileSystemEntries(built))
+        {
+            var name = Path.GetFileName(entry);
+            if (leaveOut?.Invoke(name) == true || name == "assets")
+            {
+                continue;
+            }
+
+            // The host finds the program's folder through links to its files, so those are copied.
+            if (File.Exists(entry))
+            {
+                File.Copy(entry, Path.Combine(folder, name));
+            }
+            else
+            {
+                Directory.CreateSymbolicLink(Path.Combine(folder, name), entry);
+            }
+        }
+
+        var assets = Directory.CreateDirectory(Path.Combine(folder, "assets")).FullName;
+        foreach (var part in Directory.GetDirectories(Path.Combine(built, "assets")))
+        {
+            if (Path.GetFileName(part) != "data")
+            {
+                Directory.CreateSymbolicLink(Path.Combine(assets, Path.GetFileName(part)), part);
+            }
+        }
+
+        var data = Directory.CreateDirectory(Path.Combine(assets, "data")).FullName;
+        foreach (var table in Directory.GetFiles(Path.Combine(built, "assets", "data")))
+        {
+            File.Copy(table, Path.Combine(data, Path.GetFileName(table)));
+        }
+
+        return Path.Combine(folder, "Hopstack.dll");
+    }
+
     /// <summary>Runs the game with <paramref name="arguments"/>; fails the test when it does not quit in time.</summary>
     public static Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, params string[] arguments) =>
         RunAsync(limit, [], arguments);

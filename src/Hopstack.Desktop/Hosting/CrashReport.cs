@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 
 namespace Hopstack.Desktop.Hosting;
 
@@ -16,10 +15,6 @@ internal sealed class CrashReport(string? folder)
     private readonly Lock gate = new();
     private DiagnosticLog? log;
     private Action? flushStore;
-
-    /// <summary>The game's version, as the build stamped it.</summary>
-    public static string Version =>
-        typeof(CrashReport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
     /// <summary>From now on a crash is written to <paramref name="gameLog"/> too and calls <paramref name="flush"/> to save the profile.</summary>
     public void Watch(DiagnosticLog gameLog, Action flush)
@@ -38,7 +33,7 @@ internal sealed class CrashReport(string? folder)
         lock (gate)
         {
             var now = DateTime.UtcNow;
-            var text = $"Hopstack {Version} stopped on an unexpected error at {now:O} ({Environment.OSVersion}, .NET {Environment.Version})\n\n{e}\n";
+            var text = $"Hopstack {StartLine.Version} stopped on an unexpected error at {now:O} ({Environment.OSVersion}, .NET {Environment.Version})\n\n{e}\n";
             TryLog($"Unexpected error: {e}");
             var file = TryWriteFile(now, text, out var problem);
             Flush();

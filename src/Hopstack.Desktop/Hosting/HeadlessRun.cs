@@ -15,6 +15,7 @@ internal static class HeadlessRun
         {
             // Closing the store is its flush: every write is durable once made, and closing folds the journal in.
             crash.Watch(host.Engine.Log, services.Dispose);
+            host.Engine.Log.Write(StartLine.Of(options, StartLine.Headless, host.Engine.Audio));
             services.StartGame();
             var frames = options.Frames ?? 1;
             var monkey = options.Monkey is { } seed ? Monkey.Attach(host.Engine, seed, frames, resize: null) : null;
