@@ -24,6 +24,7 @@ internal static class CommandLine
           --background N       rounds start on background N (demo mode and screenshots)
           --autoplay           demo mode: the game plays itself
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
+          --version            show the game's version
           --help               show this text
 
         Keys:
@@ -58,6 +59,7 @@ internal static class CommandLine
                     "--background" => options with { Background = AtLeast(0, flag, Value()) },
                     "--autoplay" => options with { Autoplay = true },
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
+                    "--version" => options with { Version = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option '{flag}'"),
                 };

@@ -44,5 +44,8 @@ internal sealed record HostOptions
     /// <summary>Demo mode: how well the game plays itself, 0 to 1.</summary>
     public float? AutoplaySkill { get; init; }
 
+    /// <summary>Print the game's version and quit.</summary>
+    public bool Version { get; init; }
+
     public bool Help { get; init; }
 }
