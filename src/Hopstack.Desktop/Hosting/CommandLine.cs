@@ -12,7 +12,7 @@ internal static class CommandLine
         Usage: Hopstack [options]
 
           --data-dir DIR       profile database, log and analytics folder
-                               (default $XDG_DATA_HOME/hopstack, else ~/.local/share/hopstack)
+                               (default: the per-user data folder of the platform)
           --size WxH           window size in pixels (default 540x960)
           --fullscreen         start full screen (F11 or Alt+Enter switches)
           --frames N           quit cleanly after N frames
