@@ -73,6 +73,11 @@ internal sealed class HopstackGame : Game
         game = booting.GetAwaiter().GetResult();
         Engine.MakeCurrent();
         fontLines.ForEach(Engine.Log.Write);
+        if (window.Icon is null)
+        {
+            Engine.Log.Write("The window could not be given the game's icon; it shows MonoGame's.");
+        }
+
         Activated += (_, _) => Engine.NotifyFocus(true);
         Deactivated += (_, _) => Engine.NotifyFocus(false);
     }
