@@ -47,8 +47,9 @@ for rid in "${rids[@]}"; do
   name="hopstack-$version-$rid"
   publish="$work/publish/$rid"
   echo "package.sh: publishing $name"
-  # Each platform's own runtime pack, apphost and crossgen come from the NuGet feed on the first run.
-  dotnet publish "$project" -c Release -r "$rid" --self-contained \
+  # Each platform's runtime pack and apphost, and the ahead-of-time compiler, come from the NuGet feed on the first
+  # run; ASP.NET's packs, which the SDK would fetch as well in case a library wanted them, are left out.
+  dotnet publish "$project" -c Release -r "$rid" --self-contained -p:DisableTransitiveFrameworkReferenceDownloads=true \
     -p:PublishReadyToRun=true -p:PublishDocumentationFile=false -p:PublishReferencesDocumentationFiles=false \
     --artifacts-path "$work/artifacts" -o "$publish" -v quiet -nologo
 
