@@ -14,32 +14,19 @@ packaged="$root/dist/work/unpacked/linux-x64/hopstack-$version-linux-x64/Hopstac
 [[ -x "$packaged" ]] || { echo "package-startup.sh: no unpacked Linux package at $packaged; run tools/package.sh linux-x64" >&2; exit 1; }
 dotnet build "$root/src/Hopstack.Desktop" -c Release -v q -nologo >/dev/null
 export ALSOFT_DRIVERS=null DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# shellcheck source=bench/timing.sh
+source "$root/bench/timing.sh"
 data="$(mktemp -d)"
-samples="$(mktemp)"
-trap 'rm -rf "$data" "$samples"' EXIT
+trap 'rm -rf "$data" "$timing_samples"' EXIT
 
-measure() {
-  local label=$1
-  shift
-  /usr/bin/time -f "$label %e %M" -a -o "$samples" "$@" --frames 1 --data-dir "$data/$label" >/dev/null 2>&1
-}
 all() {
-  measure packaged "$packaged"
-  measure dotnet-run dotnet run --project "$root/src/Hopstack.Desktop" -c Release --no-launch-profile --
-  measure dotnet-dll dotnet "$root/src/Hopstack.Desktop/bin/Release/net10.0/Hopstack.dll"
+  measure packaged "$packaged" --frames 1 --data-dir "$data/packaged"
+  measure dotnet-run dotnet run --project "$root/src/Hopstack.Desktop" -c Release --no-launch-profile -- --frames 1 --data-dir "$data/run"
+  measure dotnet-dll dotnet "$root/src/Hopstack.Desktop/bin/Release/net10.0/Hopstack.dll" --frames 1 --data-dir "$data/dll"
 }
 
 # One unmeasured round warms the file cache and records each one's start-up profile.
 all
-: >"$samples"
+forget
 for _ in $(seq "$runs"); do all; done
-
-/usr/bin/python3 - "$samples" <<'PY'
-import statistics, sys
-rows = [line.split() for line in open(sys.argv[1]) if line.strip()]
-for label in ("packaged", "dotnet-run", "dotnet-dll"):
-    seconds = [float(r[1]) for r in rows if r[0] == label]
-    peak = [int(r[2]) / 1024 for r in rows if r[0] == label]
-    print(f"{label:10} wall median {statistics.median(seconds):.3f} s (min {min(seconds):.3f}, max {max(seconds):.3f}), "
-          f"peak RSS median {statistics.median(peak):.1f} MB")
-PY
+report packaged dotnet-run dotnet-dll
