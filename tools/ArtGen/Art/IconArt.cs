@@ -49,10 +49,10 @@ public static class IconArt
         });
 
         var top = Ground;
-        for (var i = 0; i < stack.Length; i++)
+        foreach (var (offset, width, color) in stack)
         {
-            var (offset, width, color) = stack[i];
             var height = small ? SmallBlockHeight : BlockHeight;
+            // The full-size slabs overlap by their outline, as the tower's blocks sit on each other.
             top -= height - (small ? 0f : 6f);
             Block(c, Design / 2 + offset - width / 2, top, width, height, Ink.Hex(color), line, small);
         }
