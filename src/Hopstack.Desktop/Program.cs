@@ -30,8 +30,17 @@ internal static class Program
         }
     }
 
-    private static int Launch(HostOptions options) => Shell.Run(
-        window: !options.Headless, "start the game from a desktop session, or run it with --headless", () => LaunchGame(options));
+    private static int Launch(HostOptions options)
+    {
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"Hopstack {GameVersion.Full}");
+            return 0;
+        }
+
+        return Shell.Run(
+            window: !options.Headless, "start the game from a desktop session, or run it with --headless", () => LaunchGame(options));
+    }
 
     private static int LaunchGame(HostOptions options)
     {
