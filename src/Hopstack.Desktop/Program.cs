@@ -32,6 +32,12 @@ internal static class Program
 
     private static int Launch(HostOptions options)
     {
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"Hopstack {GameVersion.Full}");
+            return 0;
+        }
+
         var crash = new CrashReport(options.DataDir);
         return Shell.Run(
             window: !options.Headless, "start the game from a desktop session, or run it with --headless", crash, () => LaunchGame(options, crash));

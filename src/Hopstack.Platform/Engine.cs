@@ -17,6 +17,7 @@ public sealed partial class Engine
     public Engine(int? seed = null)
     {
         Random = new GameRandom(seed);
+        EffectsRandom = new GameRandom(seed is { } s ? unchecked(s * 31 + 17) : null);
         Tweens = new TweenManager(this);
         Routines = new RoutineRunner();
         InjectedInput = new InjectedInput(this);
@@ -39,8 +40,14 @@ public sealed partial class Engine
     /// <summary>The game clock: the frame's step, the total and the frame count, all from what the host passes to <see cref="Step"/>.</summary>
     public GameTime Time { get; } = new();
 
-    /// <summary>The one random source (seeded by the constructor): play, particles and shakes all draw from it, so a seeded engine repeats a run.</summary>
+    /// <summary>The random source of play (seeded by the constructor), so a seeded engine repeats a run.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The random source of particles and shakes, seeded apart from <see cref="Random"/>: an effect that plays or not
+    /// (a touch sparkle under a real pointer, a shake turned off by a setting) never changes what play draws next.
+    /// </summary>
+    public GameRandom EffectsRandom { get; }
 
     /// <summary>The calendar (UTC date).</summary>
     public ICalendar Calendar { get; set; } = new SystemCalendar();

@@ -31,9 +31,7 @@ public sealed class CrashReportTests : IDisposable
         var said = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal($"Hopstack: the game stopped on an unexpected error (InvalidOperationException); the details are in {file}", said);
         var text = File.ReadAllText(file);
-        // The version the build stamped, as the log's start line gives it.
-        var stamped = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
-        Assert.Contains($"Hopstack {stamped} stopped on an unexpected error", text);
+        Assert.Contains($"Hopstack {GameVersion.Full} stopped on an unexpected error", text);
         Assert.Contains("the tower fell through the floor", text);
         Assert.Contains(nameof(AnExceptionNothingHandledGoesToTheLogAndACrashFileAndThePlayerIsToldWhereInOneLine), text);
         Assert.Single(lines, l => l.StartsWith("Unexpected error: System.InvalidOperationException: the tower fell through the floor", StringComparison.Ordinal));

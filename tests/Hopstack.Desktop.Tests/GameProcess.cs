@@ -77,6 +77,33 @@ internal static class GameProcess
     public static async Task<(int ExitCode, string Output)> RunAsync(
         string game, TimeSpan limit, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
+        using var process = Start(game, environment, arguments);
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(limit);
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The game did not quit within {limit}.");
+        }
+
+        return (process.ExitCode, await stdout + await stderr);
+    }
+
+    /// <summary>
+    /// Starts the game with <paramref name="arguments"/> and leaves it running, its output redirected; the caller
+    /// reads or drains the output and ends the process.
+    /// </summary>
+    public static Process Start(string[] unset, params string[] arguments) =>
+        Start(Assembly, unset.ToDictionary(name => name, _ => (string?)null), arguments);
+
+    /// <summary>As <see cref="Start(string[], string[])"/>, for the game built at <paramref name="game"/> with <paramref name="environment"/> set in its (a null value unsets).</summary>
+    public static Process Start(string game, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var (name, value) in environment)
         {
@@ -98,20 +125,6 @@ internal static class GameProcess
 
         // No sound card here: OpenAL Soft's null output keeps the audio path real but silent.
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(limit);
-        try
-        {
-            await process.WaitForExitAsync(timeout.Token);
-        }
-        catch (OperationCanceledException)
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The game did not quit within {limit}.");
-        }
-
-        return (process.ExitCode, await stdout + await stderr);
+        return Process.Start(start)!;
     }
 }

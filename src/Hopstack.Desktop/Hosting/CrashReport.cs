@@ -33,7 +33,7 @@ internal sealed class CrashReport(string? folder)
         lock (gate)
         {
             var now = DateTime.UtcNow;
-            var text = $"Hopstack {StartLine.Version} stopped on an unexpected error at {now:O} ({Environment.OSVersion}, .NET {Environment.Version})\n\n{e}\n";
+            var text = $"Hopstack {GameVersion.Full} stopped on an unexpected error at {now:O} ({Environment.OSVersion}, .NET {Environment.Version})\n\n{e}\n";
             TryLog($"Unexpected error: {e}");
             var file = TryWriteFile(now, text, out var problem);
             Flush();

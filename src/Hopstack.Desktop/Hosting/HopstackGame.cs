@@ -90,6 +90,11 @@ internal sealed class HopstackGame : Game
 
         fontLines.ForEach(Engine.Log.Write);
         Engine.Log.Write(StartLine.Of(options, window.Description, Engine.Audio));
+        if (window.Icon is null)
+        {
+            Engine.Log.Write("The window could not be given the game's icon; it shows MonoGame's.");
+        }
+
         Activated += (_, _) => Engine.NotifyFocus(true);
         Deactivated += (_, _) => Engine.NotifyFocus(false);
     }
