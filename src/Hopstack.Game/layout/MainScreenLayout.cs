@@ -86,7 +86,10 @@ public static class MainScreenLayout
         resume.SetSize(LayoutValues.Menu.ResumeButtonSize);
         resume.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Play");
         var resumeButton = resume.AddComponent<Button>();
-        resumeButton.Shortcut = Key.Escape;
+        // Resume is what Enter, Space and Escape press on the open panel.
+        var keys = panel.AddComponent<Panel>();
+        keys.DefaultControl = resumeButton;
+        keys.BackControl = resumeButton;
 
         var pausePanel = menuRoot.AddComponent<PausePanel>();
         pausePanel.panel = panel;
