@@ -23,21 +23,7 @@ internal static class GameProcess
     /// <summary>As <see cref="RunAsync(TimeSpan, string[])"/>, with <paramref name="unset"/> taken out of the game's environment.</summary>
     public static async Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, string[] unset, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var name in unset)
-        {
-            start.Environment.Remove(name);
-        }
-
-        start.ArgumentList.Add(Assembly);
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        // No sound card here: OpenAL Soft's null output keeps the audio path real but silent.
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var game = Process.Start(start)!;
+        using var game = Launch(arguments, unset);
         var stdout = game.StandardOutput.ReadToEndAsync();
         var stderr = game.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(limit);
@@ -52,5 +38,33 @@ internal static class GameProcess
         }
 
         return (game.ExitCode, await stdout + await stderr);
+    }
+
+    /// <summary>Starts the game with <paramref name="arguments"/> and leaves it running; what it writes is read and dropped.</summary>
+    public static Process Start(params string[] arguments)
+    {
+        var game = Launch(arguments, []);
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+
+    private static Process Launch(string[] arguments, string[] unset)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var name in unset)
+        {
+            start.Environment.Remove(name);
+        }
+
+        start.ArgumentList.Add(Assembly);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        // No sound card here: OpenAL Soft's null output keeps the audio path real but silent.
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        return Process.Start(start)!;
     }
 }
