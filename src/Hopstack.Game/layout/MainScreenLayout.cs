@@ -13,9 +13,20 @@ public static class MainScreenLayout
         DataLayout.BuildManagers(engine, managers);
         var canvas = new SceneObject("Canvas");
         canvas.Stretch(Vector2.Zero);
+        SetControlLook(engine.Controls.Look);
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
         GameScreenLayout.Build(engine, canvas);
+    }
+
+    /// <summary>How every button of the game shows the pointer over it and the keyboard's focus on it.</summary>
+    private static void SetControlLook(ControlLook look)
+    {
+        look.HoverScale = LayoutValues.Controls.HoverScale;
+        look.FocusRingColor = LayoutValues.Controls.FocusRingColor;
+        look.FocusRingEdgeColor = LayoutValues.Controls.FocusRingEdgeColor;
+        look.FocusRingWidth = LayoutValues.Controls.FocusRingWidth;
+        look.FocusRingGap = LayoutValues.Controls.FocusRingGap;
     }
 
     private static void BuildSound(Engine engine, SceneObject managers)
