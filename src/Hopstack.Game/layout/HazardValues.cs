@@ -89,11 +89,11 @@ public static class HazardValues
     public static IReadOnlyList<Key> ItemSlotKeys { get; } = [Key.Digit1, Key.Digit2, Key.Digit3];
 
     /// <summary>Where a slot's key digit sits, from the slot's centre.</summary>
-    public static Vector3 ItemKeyPosition => new(56f, 56f, 0f);
+    public static Vector3 ItemKeyPosition => new(58f, 56f, 0f);
 
-    public static Vector2 ItemKeySize => new(64f, 64f);
+    public static Vector2 ItemKeySize => new(72f, 72f);
 
-    public const float ItemKeyFontSize = 44f;
+    public const float ItemKeyFontSize = 58f;
 
     /// <summary>The digit's ink and rim: white on a dark rim reads over the slot and over the scenery.</summary>
     public static Color ItemKeyColor => Color.White;

@@ -60,6 +60,8 @@ public static class MainScreenLayout
     internal static MenuManager BuildMenu(Engine engine, SceneObject canvas)
     {
         var root = new SceneObject("Menu", canvas);
+        // Over the whole canvas, so the pause panel's shade stretched in it covers the round.
+        root.Stretch(Vector2.Zero);
         var menu = root.AddComponent<MenuManager>();
         var pause = new SceneObject("Pause", root) { LocalPosition = LayoutValues.Menu.PauseButtonPosition };
         pause.SetSize(LayoutValues.Menu.ButtonSize);
