@@ -26,7 +26,7 @@ internal sealed class KeyPresses
         }
 
         var gameKey = GameKey(key, Held(XnaKeys.LeftShift, XnaKeys.RightShift));
-        if (gameKey != Key.None && (!repeat || gameKey is Key.Tab or Key.BackTab or Key.Up or Key.Down or Key.Left or Key.Right))
+        if (gameKey != Key.None && (!repeat || InputRouter.MovesFocus(gameKey)))
         {
             pressed.Add(gameKey);
         }

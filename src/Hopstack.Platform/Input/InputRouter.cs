@@ -15,7 +15,7 @@ public static class InputRouter
 {
     /// <summary>The keys in the order a frame routes them: focus moves first, so an Enter in the same frame presses where the focus went.</summary>
     private static readonly Key[] routingOrder = Enum.GetValues<Key>().Where(static k => k != Key.None)
-        .OrderBy(static k => FocusNavigation.Moves(k) ? 0 : 1).ToArray();
+        .OrderBy(static k => MovesFocus(k) ? 0 : 1).ToArray();
 
     /// <summary>
     /// Routes one frame of the host's input: the hover and the focus follow the scene, then the press and the keys
@@ -38,6 +38,9 @@ public static class InputRouter
 
         Deliver(engine, input, scan);
     }
+
+    /// <summary>True for the keys that move the focus (Tab, Shift+Tab, the arrows); a host lets these repeat while held.</summary>
+    public static bool MovesFocus(Key key) => key is Key.Tab or Key.BackTab or Key.Up or Key.Down or Key.Left or Key.Right;
 
     /// <summary>The key panel: the topmost open modal panel, or the topmost open panel when none is modal; null when none is open.</summary>
     public static Panel? KeyPanel(Engine engine) => Scan(engine, Vector2.Zero).KeyPanel;
@@ -119,7 +122,7 @@ public static class InputRouter
     {
         var controls = engine.Controls;
         var panel = scan.KeyPanel;
-        if (FocusNavigation.Moves(key) && panel is not null)
+        if (MovesFocus(key) && panel is not null)
         {
             controls.Focused = FocusNavigation.Move(panel, controls.Focused, key, controls.FocusCandidates);
             return;

@@ -30,9 +30,6 @@ internal static class FocusNavigation
         };
     }
 
-    /// <summary>True for the keys that move the focus.</summary>
-    public static bool Moves(Key key) => key is Key.Tab or Key.BackTab or Key.Up or Key.Down or Key.Left or Key.Right;
-
     private static Vector2 Direction(Key key) => key switch
     {
         Key.Up => Vector2.UnitY,
