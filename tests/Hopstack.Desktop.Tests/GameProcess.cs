@@ -23,7 +23,7 @@ internal static class GameProcess
     /// <summary>As <see cref="RunAsync(TimeSpan, string[])"/>, with <paramref name="unset"/> taken out of the game's environment.</summary>
     public static async Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, string[] unset, params string[] arguments)
     {
-        using var game = Launch(arguments, unset);
+        using var game = Start(unset, arguments);
         var stdout = game.StandardOutput.ReadToEndAsync();
         var stderr = game.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(limit);
@@ -40,16 +40,11 @@ internal static class GameProcess
         return (game.ExitCode, await stdout + await stderr);
     }
 
-    /// <summary>Starts the game with <paramref name="arguments"/> and leaves it running; what it writes is read and dropped.</summary>
-    public static Process Start(params string[] arguments)
-    {
-        var game = Launch(arguments, []);
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        return game;
-    }
-
-    private static Process Launch(string[] arguments, string[] unset)
+    /// <summary>
+    /// Starts the game with <paramref name="arguments"/> and leaves it running, its output redirected; the caller
+    /// reads or drains the output and ends the process.
+    /// </summary>
+    public static Process Start(string[] unset, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var name in unset)

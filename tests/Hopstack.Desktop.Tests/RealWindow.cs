@@ -29,7 +29,10 @@ internal sealed class RealWindow : IDisposable
             Assert.True(Run("which", tool).ExitCode == 0, $"The window tests need {tool} (apt-get install xdotool imagemagick).");
         }
 
-        var game = GameProcess.Start(arguments);
+        var game = GameProcess.Start([], arguments);
+        // Read and dropped, so the game never waits on a full pipe.
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
