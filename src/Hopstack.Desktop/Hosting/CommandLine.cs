@@ -33,8 +33,10 @@ internal static class CommandLine
           --help               show this text
 
         Keys:
-          click, touch, Space or Enter   tap
-          Escape                         pause, or close the topmost popup
+          click, touch, Space or Enter   tap; on a panel, press its main control
+          Escape                         pause; on a panel, go back or close it
+          Tab, Shift+Tab, arrow keys     move among a panel's buttons
+          1, 2, 3                        use the items collected in the round
           F11 or Alt+Enter               switch full screen
 
         """;
