@@ -25,6 +25,7 @@ public sealed partial class Engine
         ActiveScreen = new Screen("Start");
         screens.Add(ActiveScreen);
         screens.Add(PersistentScreen);
+        SummarySections["controls"] = Controls.Summary;
         MakeCurrent();
     }
 
@@ -90,6 +91,9 @@ public sealed partial class Engine
 
     /// <summary>Presses made by a program in place of a player (a demo player, a replay), routed as the host's input is.</summary>
     public InjectedInput InjectedInput { get; }
+
+    /// <summary>The control under the pointer, the one with the keyboard focus, their looks, and the routed presses.</summary>
+    public ControlState Controls { get; } = new();
 
     /// <summary>The screen new root objects go to.</summary>
     public Screen ActiveScreen { get; private set; }

@@ -37,8 +37,10 @@ internal static class CommandLine
         A bad flag or value exits with 2, an output that cannot be written with 1.
 
         Keys:
-          click, touch, Space or Enter   tap
-          Escape                         pause, or close the topmost popup
+          click, touch, Space or Enter   tap; on a panel, press its main control
+          Escape                         pause; on a panel, go back or close it
+          Tab, Shift+Tab, arrow keys     move among a panel's buttons
+          1, 2, 3                        use the items collected in the round
           F11 or Alt+Enter               switch full screen
 
         """;

@@ -13,9 +13,20 @@ public static class MainScreenLayout
         DataLayout.BuildManagers(engine, managers);
         var canvas = new SceneObject("Canvas");
         canvas.Stretch(Vector2.Zero);
+        SetControlLook(engine.Controls.Look);
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
         GameScreenLayout.Build(engine, canvas);
+    }
+
+    /// <summary>How every button of the game shows the pointer over it and the keyboard's focus on it.</summary>
+    private static void SetControlLook(ControlLook look)
+    {
+        look.HoverScale = LayoutValues.Controls.HoverScale;
+        look.FocusRingColor = LayoutValues.Controls.FocusRingColor;
+        look.FocusRingEdgeColor = LayoutValues.Controls.FocusRingEdgeColor;
+        look.FocusRingWidth = LayoutValues.Controls.FocusRingWidth;
+        look.FocusRingGap = LayoutValues.Controls.FocusRingGap;
     }
 
     private static void BuildSound(Engine engine, SceneObject managers)
@@ -49,6 +60,8 @@ public static class MainScreenLayout
     internal static MenuManager BuildMenu(Engine engine, SceneObject canvas)
     {
         var root = new SceneObject("Menu", canvas);
+        // Over the whole canvas, so the pause panel's shade stretched in it covers the round.
+        root.Stretch(Vector2.Zero);
         var menu = root.AddComponent<MenuManager>();
         var pause = new SceneObject("Pause", root) { LocalPosition = LayoutValues.Menu.PauseButtonPosition };
         pause.SetSize(LayoutValues.Menu.ButtonSize);
@@ -86,7 +99,10 @@ public static class MainScreenLayout
         resume.SetSize(LayoutValues.Menu.ResumeButtonSize);
         resume.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Play");
         var resumeButton = resume.AddComponent<Button>();
-        resumeButton.Shortcut = Key.Escape;
+        // Resume is what Enter, Space and Escape press on the open panel.
+        var keys = panel.AddComponent<Panel>();
+        keys.DefaultControl = resumeButton;
+        keys.BackControl = resumeButton;
 
         var pausePanel = menuRoot.AddComponent<PausePanel>();
         pausePanel.panel = panel;
