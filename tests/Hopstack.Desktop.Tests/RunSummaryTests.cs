@@ -78,7 +78,7 @@ public sealed class RunSummaryTests
 
             using var json = JsonDocument.Parse(File.ReadAllText(file));
             var monkey = json.RootElement.GetProperty("monkey");
-            Assert.True(monkey.GetProperty("actions").GetInt64() > 300);
+            Assert.True(monkey.GetProperty("actions").GetInt64() > 100);
             Assert.Equal(0, monkey.GetProperty("invariantFailures").GetInt64());
             Assert.Equal(0, monkey.GetProperty("exceptions").GetInt64());
             Assert.True(monkey.GetProperty("liveHeapBytes").GetProperty("last").GetInt64() > 0);

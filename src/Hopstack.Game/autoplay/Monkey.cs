@@ -9,8 +9,14 @@ public sealed partial class Monkey : Behaviour
     /// <summary>Frames after which the run counts as settled: its live heap then is the one the end is compared with.</summary>
     public const int SettledFrames = 100_000;
 
-    /// <summary>The chance that a frame brings an input.</summary>
-    private const double ActionChance = 0.25;
+    /// <summary>
+    /// The chance that a frame of a burst brings an input, and that a frame of a calm spell brings a tap. A player's
+    /// hands rest now and then: without the calm spells the monkey's presses would keep the game paused for good.
+    /// </summary>
+    private const double BurstChance = 0.3, CalmTapChance = 0.03;
+
+    /// <summary>How long bursts of input and calm spells last, in frames.</summary>
+    private const int ShortestBurst = 30, LongestBurst = 240, ShortestCalm = 60, LongestCalm = 600;
 
     /// <summary>The share of inputs that are key presses, canvas presses and control presses (the rest lose the focus or resize).</summary>
     private const double KeyShare = 0.34, CanvasShare = 0.33, ControlShare = 0.32;
@@ -29,6 +35,8 @@ public sealed partial class Monkey : Behaviour
     private long settledFrame;
     private long lastFrame;
     private long refocusFrame = -1;
+    private long burstEnd = -1;
+    private long calmEnd = -1;
 
     /// <summary>What the run has done and found so far.</summary>
     public MonkeyReport Report { get; } = new();
@@ -98,7 +106,24 @@ public sealed partial class Monkey : Behaviour
             return;
         }
 
-        if (random.NextDouble() >= ActionChance)
+        if (frame >= calmEnd && frame >= burstEnd)
+        {
+            burstEnd = frame + random.Next(ShortestBurst, LongestBurst + 1);
+            calmEnd = burstEnd + random.Next(ShortestCalm, LongestCalm + 1);
+        }
+
+        if (frame >= burstEnd)
+        {
+            if (random.NextDouble() < CalmTapChance)
+            {
+                Report.actions++;
+                Engine.InjectedInput.PressKey(Key.Space);
+            }
+
+            return;
+        }
+
+        if (random.NextDouble() >= BurstChance)
         {
             return;
         }

@@ -27,7 +27,7 @@ public sealed class MonkeyTests
 
         Assert.Empty(MonkeyLines(host));
         Assert.Equal((0, 0), (monkey.Report.invariantFailures, monkey.Report.exceptions));
-        Assert.InRange(monkey.Report.actions, Frames / 8, Frames / 2);
+        Assert.InRange(monkey.Report.actions, Frames / 20, Frames / 2);
         Assert.True(payouts >= 1, "no round was paid out");
         Assert.True(monkey.Report.liveHeapBytes.first > 0 && monkey.Report.liveHeapBytes.last > 0);
 
