@@ -9,11 +9,13 @@ namespace Hopstack.Desktop.Hosting;
 /// </summary>
 internal sealed class HostServices : IDisposable
 {
+    /// <summary>The log's file name inside the data folder.</summary>
+    public const string LogFileName = "log.txt";
+
     private readonly Task<(ProfileStore? Profile, string? Error)> opening;
+    private readonly HostOptions options;
     private ProfileStore? profile;
     private bool storeReady;
-
-    private readonly HostOptions options;
 
     private HostServices(Engine engine, HostOptions options, Task<(ProfileStore? Profile, string? Error)> opening)
     {
@@ -25,55 +27,36 @@ internal sealed class HostServices : IDisposable
     public Engine Engine { get; }
 
     /// <summary>
-    /// Attaches the log sinks and the link opener to <paramref name="engine"/> and starts opening the store. The store
-    /// opens on a worker (it is a good part of start-up) while the game starts: the engine's store waits for it at the
-    /// game's first read.
+    /// Attaches the log sinks and the link opener to <paramref name="engine"/>, takes the data folder and starts opening
+    /// the store. The folder is taken first, so a second copy of the game, which is refused, never writes into the
+    /// running copy's log. The store opens on a worker (it is a good part of start-up) while the game starts: the
+    /// engine's store waits for it at the game's first read.
     /// </summary>
     public static HostServices Attach(Engine engine, HostOptions options)
     {
         engine.Log.AddSink(DiagnosticLog.ConsoleSink);
-        try
-        {
-            Directory.CreateDirectory(options.DataDir);
-            engine.Log.AddSink(DiagnosticLog.FileSink(Path.Combine(options.DataDir, "log.txt")));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Write($"Cannot write the log in '{options.DataDir}': {e.Message}");
-        }
-
         engine.OpenLink = url => OpenLink(engine.Log, url);
         engine.DeviceLanguage = LocaleLanguage.FromEnvironment();
-        var opening = Task.Run(() => OpenProfile(options.DataDir, engine.Log));
+        var notices = engine.Notices;
+        engine.SummarySections["notices"] = () => notices.Posted;
+
+        Task<(ProfileStore? Profile, string? Error)> opening;
+        if (DataFolderLock.TryAcquire(options.DataDir, out var folderLock, out var refusal))
+        {
+            AttachLogFile(engine.Log, options.DataDir);
+            opening = Task.Run(() => OpenProfile(folderLock, engine.Log, notices));
+        }
+        else
+        {
+            opening = Task.FromResult<(ProfileStore?, string?)>((null, refusal));
+        }
+
         engine.Store = new PendingKeyValueStore(opening.ContinueWith(
             opened => (IKeyValueStore?)opened.Result.Profile?.Store,
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default));
         return new HostServices(engine, options, opening);
-    }
-
-    /// <summary>
-    /// Waits for the store and puts it in place; throws <see cref="ProfileUnavailableException"/> when it could not be
-    /// opened.
-    /// </summary>
-    private void AwaitStore()
-    {
-        if (storeReady)
-        {
-            return;
-        }
-
-        storeReady = true;
-        var (opened, error) = opening.GetAwaiter().GetResult();
-        // Without the profile (another copy holds the folder, or it cannot be written) a session's progress would be
-        // lost without a word, so the game does not start; the reason is already in the log.
-        profile = opened ?? throw new ProfileUnavailableException(error ?? "The profile could not be opened.");
-        Engine.Store = profile.Store;
-        if (profile.RecoveryNotice is { } notice)
-        {
-            Engine.Log.Write(notice);
-        }
     }
 
     /// <summary>
@@ -99,7 +82,7 @@ internal sealed class HostServices : IDisposable
         AwaitStore();
     }
 
-    /// <summary>Closes the store.</summary>
+    /// <summary>Writes what the store still holds and closes it, then releases the data folder.</summary>
     public void Dispose()
     {
         if (!storeReady)
@@ -112,8 +95,21 @@ internal sealed class HostServices : IDisposable
         profile?.Dispose();
     }
 
-    private static (ProfileStore? Profile, string? Error) OpenProfile(string folder, DiagnosticLog log) =>
-        ProfileStore.TryOpen(folder, log, out var profile, out var error) ? (profile, null) : (null, error);
+    // Without the log file the game still runs; its lines go to the console alone.
+    private static void AttachLogFile(DiagnosticLog log, string folder)
+    {
+        try
+        {
+            log.AddSink(DiagnosticLog.FileSink(Path.Combine(folder, LogFileName)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Cannot write the log in '{folder}': {e.Message}");
+        }
+    }
+
+    private static (ProfileStore? Profile, string? Error) OpenProfile(DataFolderLock folderLock, DiagnosticLog log, PlayerNotices notices) =>
+        ProfileStore.TryOpen(folderLock, log, notices, out var profile, out var error) ? (profile, null) : (null, error);
 
     private static void OpenLink(DiagnosticLog log, string url)
     {
@@ -125,5 +121,24 @@ internal sealed class HostServices : IDisposable
         {
             log.Write($"Cannot open the link '{url}': {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// Waits for the store and puts it in place; throws <see cref="ProfileUnavailableException"/> when it could not be
+    /// opened. A repair made while opening is already in the log and with the player's notices.
+    /// </summary>
+    private void AwaitStore()
+    {
+        if (storeReady)
+        {
+            return;
+        }
+
+        storeReady = true;
+        var (opened, error) = opening.GetAwaiter().GetResult();
+        // Without the profile (another copy holds the folder, or it cannot be written) a session's progress would be
+        // lost without a word, so the game does not start; the caller prints the reason once.
+        profile = opened ?? throw new ProfileUnavailableException(error ?? "The profile could not be opened.");
+        Engine.Store = profile.Store;
     }
 }
