@@ -9,6 +9,7 @@ public static class DataLayout
         data.characterData = engine.Assets.LoadText("data/Character");
 
         new SceneObject("UserManager", managers).AddComponent<UserManager>();
+        new SceneObject("LanguageManager", managers).AddComponent<LanguageManager>().languageData = engine.Assets.LoadText("data/Language");
         // The item tiles live on the selection screen; until it exists no item is picked and every value is 0.
         new SceneObject("ItemManager", managers).AddComponent<ItemManager>();
         new SceneObject("ADManager", managers).AddComponent<ADManager>();

@@ -5,7 +5,10 @@ public static class MainScreenLayout
 {
     public const string ScreenName = "Main";
 
-    /// <summary>Builds the screen: the managers, then the canvas with the menu, the pause hub and the round's screen.</summary>
+    /// <summary>
+    /// Builds the screen: the managers, then the canvas with the menu, the pause hub and the round's screen, and the
+    /// notice line above it all.
+    /// </summary>
     public static void Build(Engine engine)
     {
         var managers = new SceneObject("Managers");
@@ -16,6 +19,7 @@ public static class MainScreenLayout
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
         GameScreenLayout.Build(engine, canvas);
+        NoticeLayout.Build(engine);
     }
 
     private static void BuildSound(Engine engine, SceneObject managers)
