@@ -12,9 +12,6 @@ public sealed partial class SqliteKeyValueStore
     // After this many failed tries in a row the player is told that progress is not being saved.
     private const int FailuresBeforeNotice = 3;
 
-    // How long closing keeps trying a busy or failing disk before it gives up on what is queued.
-    private static readonly TimeSpan exitWait = TimeSpan.FromSeconds(5);
-
     private readonly ProfileBackups backups;
     private readonly DiagnosticLog log;
     private readonly PlayerNotices notices;
@@ -32,6 +29,9 @@ public sealed partial class SqliteKeyValueStore
     private bool rewriteAll;
     private bool writing;
     private long stopBy = long.MaxValue;
+
+    /// <summary>How long closing keeps trying a busy or failing disk before it gives up on what is queued.</summary>
+    internal TimeSpan ExitWait { get; set; } = TimeSpan.FromSeconds(5);
 
     /// <summary>Rows written since the store opened (a key written again before its turn counts once), for tests.</summary>
     internal long RowsWritten { get; private set; }
@@ -200,8 +200,9 @@ public sealed partial class SqliteKeyValueStore
         }
     }
 
-    // A damaged file was just replaced, so the batch goes again at once; a lock waits briefly, anything else longer.
-    // The pauses double up to their ceiling and never give up.
+    // A damaged file was just replaced, so the batch goes again at once; otherwise the pauses double from 50 ms up to
+    // a ceiling (a second for another program's lock, which passes soon; five for a full or failing disk) and the
+    // worker never gives up.
     private TimeSpan Pause(SaveFault fault)
     {
         if (fault == SaveFault.Damaged && failures == 1)
@@ -209,8 +210,8 @@ public sealed partial class SqliteKeyValueStore
             return TimeSpan.Zero;
         }
 
-        var (first, ceiling) = fault == SaveFault.Busy ? (50, 1000) : (100, 5000);
-        return TimeSpan.FromMilliseconds(Math.Min(ceiling, first << Math.Min(failures - 1, 10)));
+        var ceiling = fault == SaveFault.Busy ? 1000 : 5000;
+        return TimeSpan.FromMilliseconds(Math.Min(ceiling, 50 << Math.Min(failures - 1, 10)));
     }
 
     private ProfileDatabase Reconnect()

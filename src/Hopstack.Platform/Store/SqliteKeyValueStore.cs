@@ -122,7 +122,7 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
             }
 
             closed = true;
-            stopBy = Environment.TickCount64 + (long)exitWait.TotalMilliseconds;
+            stopBy = Environment.TickCount64 + (long)ExitWait.TotalMilliseconds;
             Monitor.PulseAll(gate);
         }
 
