@@ -152,7 +152,7 @@ internal sealed class ProfileBackups
     private static BackupCopy? Read(string path, out string? damage, out int damagedValues)
     {
         damagedValues = 0;
-        damage = ProfileDatabase.TryConnect(path, null, readOnly: true, busySeconds: 1, out var database);
+        damage = ProfileDatabase.TryConnect(path, null, ProfileAccess.ReadOnly, busySeconds: 1, out var database);
         if (database is null)
         {
             return null;

@@ -11,6 +11,7 @@ internal sealed class ProfileDatabase : IDisposable
 {
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
+    private const int SqliteIoError = 10;
     private const int SqliteCorrupt = 11;
     private const int SqliteFull = 13;
     private const int SqliteNotADatabase = 26;
@@ -40,14 +41,15 @@ internal sealed class ProfileDatabase : IDisposable
     public SqliteConnection Connection => connection;
 
     /// <summary>
-    /// Opens <paramref name="path"/> (created when missing, unless <paramref name="readOnly"/>) and checks it. Gives null
-    /// and the open file, or what is wrong with a damaged one (nothing is then left open). Other faults throw the
+    /// Opens <paramref name="path"/> (created when missing, unless read only) and checks it. Gives null and the open
+    /// file, or what is wrong with a damaged one (nothing is then left open). Other faults throw the
     /// <see cref="SqliteException"/>. <paramref name="fileLayer"/> names the SQLite VFS to go through (tests inject
     /// faults with one); null is the system's.
     /// </summary>
-    public static string? TryConnect(string path, string? fileLayer, bool readOnly, int busySeconds, out ProfileDatabase? database)
+    public static string? TryConnect(string path, string? fileLayer, ProfileAccess access, int busySeconds, out ProfileDatabase? database)
     {
         database = null;
+        var readOnly = access == ProfileAccess.ReadOnly;
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -59,6 +61,11 @@ internal sealed class ProfileDatabase : IDisposable
         try
         {
             connection.Open();
+            if (access == ProfileAccess.Alone)
+            {
+                // Before the first read, so SQLite never asks for the journal's shared memory.
+                Scalar(connection, "PRAGMA locking_mode=EXCLUSIVE");
+            }
 
             // Until the file proves sound, closing must leave its journal alone: SQLite would fold it into the
             // damaged file and delete it.
@@ -94,6 +101,9 @@ internal sealed class ProfileDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>True for a full disk, or an I/O error (a full disk may refuse the journal's shared memory so).</summary>
+    public static bool IsDiskFault(SqliteException e) => (e.SqliteErrorCode & 0xff) is SqliteIoError or SqliteFull;
 
     public static SaveFault Classify(SqliteException e) => (e.SqliteErrorCode & 0xff) switch
     {

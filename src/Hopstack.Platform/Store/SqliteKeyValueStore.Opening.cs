@@ -16,9 +16,11 @@ public sealed partial class SqliteKeyValueStore
         Dictionary<string, StoredValue> repairs,
         DiagnosticLog log,
         PlayerNotices notices,
-        string? fileLayer)
+        string? fileLayer,
+        ProfileAccess access)
     {
         FilePath = filePath;
+        this.access = access;
         this.backups = backups;
         this.database = database;
         view = values;
@@ -52,7 +54,8 @@ public sealed partial class SqliteKeyValueStore
         {
             var values = new Dictionary<string, StoredValue>();
             var damagedKeys = new List<string>();
-            var damage = ProfileDatabase.TryConnect(filePath, fileLayer, readOnly: false, OpenBusySeconds, out var database);
+            var access = ProfileAccess.Shared;
+            var damage = Connect(filePath, fileLayer, OpenBusySeconds, ref access, log, out var database);
             if (database is not null)
             {
                 damage = ReadAll(database, values, damagedKeys) ?? Emptiness(filePath, database, values, damagedKeys, backups);
@@ -69,7 +72,7 @@ public sealed partial class SqliteKeyValueStore
             string? recovery = null;
             if (database is null)
             {
-                (database, recovery) = Recover(filePath, damage!, fileLayer, backups, values, log, notices);
+                (database, recovery) = Recover(filePath, damage!, fileLayer, ref access, backups, values, log, notices);
                 repairs = new Dictionary<string, StoredValue>(values);
             }
             else
@@ -79,7 +82,7 @@ public sealed partial class SqliteKeyValueStore
                 RepairValues(filePath, values, damagedKeys, repairs, backups, log, notices);
             }
 
-            return new SqliteKeyValueStore(filePath, backups, database, values, repairs, log, notices, fileLayer) { RecoveryNotice = recovery };
+            return new SqliteKeyValueStore(filePath, backups, database, values, repairs, log, notices, fileLayer, access) { RecoveryNotice = recovery };
         }
         catch (SqliteException e)
         {
@@ -92,6 +95,27 @@ public sealed partial class SqliteKeyValueStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new StoreOpenException($"Cannot open the profile {filePath}: {e.Message}", e);
+        }
+    }
+
+    // A full disk has no room for the journal's shared memory: the file then opens for this game alone, for good.
+    private static string? Connect(
+        string filePath,
+        string? fileLayer,
+        int busySeconds,
+        ref ProfileAccess access,
+        DiagnosticLog log,
+        out ProfileDatabase? database)
+    {
+        try
+        {
+            return ProfileDatabase.TryConnect(filePath, fileLayer, access, busySeconds, out database);
+        }
+        catch (SqliteException e) when (access == ProfileAccess.Shared && ProfileDatabase.IsDiskFault(e))
+        {
+            access = ProfileAccess.Alone;
+            log.Write($"Profile store {filePath}: the disk is full or failing ({ProfileDatabase.Describe(e)}), so the profile is open for this game alone (other programs cannot read it until the game closes).");
+            return ProfileDatabase.TryConnect(filePath, fileLayer, access, busySeconds, out database);
         }
     }
 
@@ -170,6 +194,7 @@ public sealed partial class SqliteKeyValueStore
         string filePath,
         string damage,
         string? fileLayer,
+        ref ProfileAccess access,
         ProfileBackups backups,
         Dictionary<string, StoredValue> values,
         DiagnosticLog log,
@@ -195,7 +220,7 @@ public sealed partial class SqliteKeyValueStore
             notices.Post(ProfileNotices.Reset);
         }
 
-        var freshDamage = ProfileDatabase.TryConnect(filePath, fileLayer, readOnly: false, OpenBusySeconds, out var fresh);
+        var freshDamage = Connect(filePath, fileLayer, OpenBusySeconds, ref access, log, out var fresh);
         if (fresh is null)
         {
             throw new StoreOpenException($"Cannot start a fresh profile at {filePath}: {freshDamage}", null);

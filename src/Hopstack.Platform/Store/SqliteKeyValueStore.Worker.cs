@@ -18,9 +18,10 @@ public sealed partial class SqliteKeyValueStore
     private readonly string? fileLayer;
     private readonly Thread worker;
 
-    // Worker-owned: the open file (null after a failure until the next try reconnects), the batch being written and
-    // the run of failed tries.
+    // Worker-owned: the open file (null after a failure until the next try reconnects), how it is opened, the batch
+    // being written and the run of failed tries.
     private ProfileDatabase? database;
+    private ProfileAccess access;
     private Dictionary<string, StoredValue> batch = [];
     private int failures;
 
@@ -35,6 +36,9 @@ public sealed partial class SqliteKeyValueStore
 
     /// <summary>Rows written since the store opened (a key written again before its turn counts once), for tests.</summary>
     internal long RowsWritten { get; private set; }
+
+    /// <summary>How the file is open: shared with other programs, or for this game alone (a full disk).</summary>
+    internal ProfileAccess Access => access;
 
     /// <summary>The open file, for tests that inspect its settings while the worker is idle.</summary>
     internal ProfileDatabase? Database => database;
@@ -58,8 +62,10 @@ public sealed partial class SqliteKeyValueStore
             }
             catch (Exception e)
             {
-                // Whatever goes wrong here must not end the game: it is reported and the worker carries on.
+                // Whatever goes wrong here must not end the game or lose a value: it is reported, the file is opened
+                // anew and everything is written again.
                 log.WriteOnce($"{FilePath}|worker|{e.GetType().Name}", $"Profile store {FilePath}: unexpected fault, still trying: {e}");
+                Requeue();
                 retryAt = Environment.TickCount64 + 1000;
             }
             finally
@@ -157,20 +163,48 @@ public sealed partial class SqliteKeyValueStore
             Failed(SaveFault.Other, 0, e.Message);
         }
 
+        if (fault is null)
+        {
+            batch.Clear();
+        }
+        else
+        {
+            PutBack();
+        }
+
+        return fault;
+    }
+
+    private void PutBack()
+    {
         lock (gate)
         {
-            if (fault is not null)
+            foreach (var (key, value) in batch)
             {
-                foreach (var (key, value) in batch)
-                {
-                    pending.TryAdd(key, value);
-                }
+                pending.TryAdd(key, value);
             }
 
             batch.Clear();
         }
+    }
 
-        return fault;
+    private void Requeue()
+    {
+        PutBack();
+        lock (gate)
+        {
+            rewriteAll = true;
+        }
+
+        try
+        {
+            CloseAfterFault();
+        }
+        catch (Exception)
+        {
+            // The connection is dropped whatever closing it said.
+            database = null;
+        }
     }
 
     private void Failed(SaveFault fault, int code, string message)
@@ -216,14 +250,14 @@ public sealed partial class SqliteKeyValueStore
 
     private ProfileDatabase Reconnect()
     {
-        var damage = ProfileDatabase.TryConnect(FilePath, fileLayer, readOnly: false, WorkerBusySeconds, out var opened);
+        var damage = Connect(FilePath, fileLayer, WorkerBusySeconds, ref access, log, out var opened);
         if (opened is not null)
         {
             return opened;
         }
 
         MendInSession(damage!);
-        damage = ProfileDatabase.TryConnect(FilePath, fileLayer, readOnly: false, WorkerBusySeconds, out opened);
+        damage = Connect(FilePath, fileLayer, WorkerBusySeconds, ref access, log, out opened);
         return opened ?? throw new IOException($"a new profile file could not be started: {damage}");
     }
 

@@ -17,6 +17,7 @@ internal static unsafe class FaultyFileLayer
     private const int SqliteIoErrorWrite = 778;
     private const int SqliteIoErrorFsync = 1034;
     private const int SqliteFull = 13;
+    private const int SqliteIoErrorShmSize = 4874;
 
     // Our file: the methods pointer SQLite reads, padding to keep the system's file 8-aligned, then the system's file.
     private const int Header = 16;
@@ -178,9 +179,12 @@ internal static unsafe class FaultyFileLayer
     [UnmanagedCallersOnly]
     private static int DeviceCharacteristics(File* file) => Inner(file)->pMethods->xDeviceCharacteristics(Inner(file));
 
+    // A full disk has no room to grow the journal's shared memory either.
     [UnmanagedCallersOnly]
     private static int ShmMap(File* file, int page, int pageSize, int extend, void** mapped) =>
-        Inner(file)->pMethods->xShmMap(Inner(file), page, pageSize, extend, mapped);
+        diskFull && failFromThenOn && Interlocked.Read(ref failAt) <= Interlocked.Read(ref operations) + 1
+            ? SqliteIoErrorShmSize
+            : Inner(file)->pMethods->xShmMap(Inner(file), page, pageSize, extend, mapped);
 
     [UnmanagedCallersOnly]
     private static int ShmLock(File* file, int offset, int n, int flags) => Inner(file)->pMethods->xShmLock(Inner(file), offset, n, flags);

@@ -32,7 +32,7 @@ public sealed class StoreFaultInjectionTests : IDisposable
             using var reopened = folder.Open();
             foreach (var (key, value) in played)
             {
-                Assert.Equal(value, Read(reopened, key, value));
+                Assert.Equal(value, StoreFolder.Read(reopened, key, value));
             }
 
             Assert.Empty(folder.Kept());
@@ -66,7 +66,7 @@ public sealed class StoreFaultInjectionTests : IDisposable
         using var reopened = folder.Open();
         foreach (var (key, value) in saved)
         {
-            Assert.Equal(value, Read(reopened, key, value));
+            Assert.Equal(value, StoreFolder.Read(reopened, key, value));
         }
     }
 
@@ -110,11 +110,4 @@ public sealed class StoreFaultInjectionTests : IDisposable
 
         return values;
     }
-
-    private static object Read(IKeyValueStore store, string key, object saved) => saved switch
-    {
-        float => store.GetFloat(key, -1f),
-        string => store.GetString(key, "absent"),
-        _ => store.GetInt(key, -1),
-    };
 }

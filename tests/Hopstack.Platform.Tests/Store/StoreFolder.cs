@@ -82,6 +82,14 @@ internal sealed class StoreFolder : IDisposable
         }
     }
 
+    /// <summary>A value read back with the type <paramref name="saved"/> was written with.</summary>
+    public static object Read(IKeyValueStore store, string key, object saved) => saved switch
+    {
+        float => store.GetFloat(key, -1f),
+        string => store.GetString(key, "absent"),
+        _ => store.GetInt(key, -1),
+    };
+
     /// <summary>The store files a repair moved aside, by name, without their -wal and -shm companions.</summary>
     public string[] Kept() => Directory.GetFiles(Folder, "*.damaged-*")
         .Select(path => Path.GetFileName(path))

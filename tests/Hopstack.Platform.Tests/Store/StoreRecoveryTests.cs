@@ -108,7 +108,7 @@ public sealed partial class StoreRecoveryTests : IDisposable
             var store = profile!.Store;
             foreach (var (key, value) in saved)
             {
-                Assert.Equal(value, Read(store, key, value));
+                Assert.Equal(value, StoreFolder.Read(store, key, value));
             }
 
             state.Play?.Invoke(store);
@@ -325,14 +325,6 @@ public sealed partial class StoreRecoveryTests : IDisposable
         Assert.Equal(71, reopened.GetInt("gold"));
     }
 
-    // Each value read back with the type it was saved with.
-    private static object Read(IKeyValueStore store, string key, object saved) => saved switch
-    {
-        float => store.GetFloat(key, -1f),
-        string => store.GetString(key, "absent"),
-        _ => store.GetInt(key, -1),
-    };
-
     // Each value as SQLite gives it back: integers as long, floats as double.
     private static object Column(object saved) => saved switch
     {
@@ -397,9 +389,11 @@ public sealed partial class StoreRecoveryTests : IDisposable
         return null;
     }
 
-    // The round's gold cannot be saved: the player is told, plays on with it, and it is saved once there is room.
+    // The disk had no room even for the journal's shared memory, so the profile opened for the game alone. The
+    // round's gold cannot be saved: the player is told, plays on with it, and it is saved once there is room.
     private static void SaveOnceThereIsRoom(SqliteKeyValueStore store)
     {
+        Assert.Equal(ProfileAccess.Alone, store.Access);
         store.SetInt("Gold : save", Gold + 100);
         Assert.False(store.Flush(TimeSpan.FromMilliseconds(300)));
         Assert.Equal(Gold + 100, store.GetInt("Gold : save"));
