@@ -50,12 +50,13 @@ public sealed partial class SqliteKeyValueStore
         var filePath = Path.GetFullPath(path);
         RefuseReadOnly(filePath);
         var backups = new ProfileBackups(filePath, log);
+        ProfileDatabase? database = null;
         try
         {
             var values = new Dictionary<string, StoredValue>();
             var damagedKeys = new List<string>();
             var access = ProfileAccess.Shared;
-            var damage = Connect(filePath, fileLayer, OpenBusySeconds, ref access, log, out var database);
+            var damage = Connect(filePath, fileLayer, OpenBusySeconds, ref access, log, out database);
             if (database is not null)
             {
                 damage = ReadAll(database, values, damagedKeys) ?? Emptiness(filePath, database, values, damagedKeys, backups);
@@ -86,6 +87,7 @@ public sealed partial class SqliteKeyValueStore
         }
         catch (SqliteException e)
         {
+            database?.Close(sound: false);
             throw new StoreOpenException(
                 ProfileDatabase.Classify(e) == SaveFault.Busy
                     ? $"The profile {filePath} is locked by another program; close it and start again."
@@ -94,6 +96,7 @@ public sealed partial class SqliteKeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            database?.Close(sound: false);
             throw new StoreOpenException($"Cannot open the profile {filePath}: {e.Message}", e);
         }
     }
