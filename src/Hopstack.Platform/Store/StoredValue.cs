@@ -8,7 +8,7 @@ namespace Hopstack.Platform;
 /// One stored value with the type it was written with, held without boxing so a write costs the frame nothing. Reads
 /// convert as every store does: an integer reads as a float, any other mismatch reads as the caller's default.
 /// </summary>
-internal readonly struct StoredValue : IEquatable<StoredValue>
+internal readonly struct StoredValue
 {
     private readonly long integer;
     private readonly double real;
@@ -90,19 +90,4 @@ internal readonly struct StoredValue : IEquatable<StoredValue>
         hash.GetHashAndReset(digest);
         return BinaryPrimitives.ReadInt64LittleEndian(digest);
     }
-
-    public bool Equals(StoredValue other) =>
-        Kind == other.Kind && integer == other.integer && real.Equals(other.real) && text == other.text;
-
-    public override bool Equals(object? obj) => obj is StoredValue other && Equals(other);
-
-    public override int GetHashCode() => HashCode.Combine(Kind, integer, real, text);
-
-    public override string ToString() => Kind switch
-    {
-        StoredValueKind.Integer => integer.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        StoredValueKind.Real => real.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
-        StoredValueKind.Text => $"\"{text}\"",
-        _ => "nothing",
-    };
 }
