@@ -22,7 +22,12 @@ public sealed class CrashReportTests : IDisposable
 
         var code = Program.Shell.Run(false, "", crash, () =>
         {
-            crash.Watch(log, () => flushed++);
+            crash.Watch(log, timeout =>
+            {
+                Assert.Equal(CrashReport.FlushTimeout, timeout);
+                flushed++;
+                return true;
+            });
             throw new InvalidOperationException("the tower fell through the floor");
         }, stderr, _ => Assert.Fail("the main thread's crash does not end the process itself"));
 

@@ -12,12 +12,18 @@ internal sealed class CrashReport(string? folder)
     /// <summary>The exit code of a run that ended on an unexpected error (EX_SOFTWARE).</summary>
     public const int ExitCode = 70;
 
+    /// <summary>How long the report waits for the store to put what it holds on disk.</summary>
+    public static TimeSpan FlushTimeout { get; } = TimeSpan.FromSeconds(2);
+
     private readonly Lock gate = new();
     private DiagnosticLog? log;
-    private Action? flushStore;
+    private Func<TimeSpan, bool>? flushStore;
 
-    /// <summary>From now on a crash is written to <paramref name="gameLog"/> too and calls <paramref name="flush"/> to save the profile.</summary>
-    public void Watch(DiagnosticLog gameLog, Action flush)
+    /// <summary>
+    /// From now on a crash is written to <paramref name="gameLog"/> too and saves the profile through
+    /// <paramref name="flush"/>, which waits up to the time it is given and says whether everything was written.
+    /// </summary>
+    public void Watch(DiagnosticLog gameLog, Func<TimeSpan, bool> flush)
     {
         lock (gate)
         {
@@ -87,7 +93,10 @@ internal sealed class CrashReport(string? folder)
     {
         try
         {
-            flushStore?.Invoke();
+            if (flushStore?.Invoke(FlushTimeout) == false)
+            {
+                TryLog("Some of the profile's last changes were still waiting for the disk when the game stopped.");
+            }
         }
         catch (Exception failure)
         {

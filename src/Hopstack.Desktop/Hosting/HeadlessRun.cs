@@ -13,8 +13,7 @@ internal static class HeadlessRun
         var stats = new FrameStats();
         using (var services = HostServices.Attach(host.Engine, options))
         {
-            // Closing the store is its flush: every write is durable once made, and closing folds the journal in.
-            crash.Watch(host.Engine.Log, services.Dispose);
+            crash.Watch(host.Engine.Log, services.FlushStore);
             host.Engine.Log.Write(StartLine.Of(options, StartLine.Headless, host.Engine.Audio));
             services.StartGame();
             var frames = options.Frames ?? 1;

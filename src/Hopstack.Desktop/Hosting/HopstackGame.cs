@@ -91,8 +91,7 @@ internal sealed class HopstackGame : Game
         renderer.WarmUp();
         // From here on the engine is the main thread's alone.
         game = booting.GetAwaiter().GetResult();
-        // Closing the store is its flush: every write is durable once made, and closing folds the journal in.
-        crash.Watch(Engine.Log, game.Dispose);
+        crash.Watch(Engine.Log, game.FlushStore);
         Engine.MakeCurrent();
         if (options.Monkey is { } seed)
         {
