@@ -9,7 +9,7 @@ internal static class HeadlessRun
     public static int Run(HostOptions options, CrashReport crash)
     {
         var wall = Stopwatch.StartNew();
-        var host = new HeadlessHost(AssetLibrary.DefaultRoot, options.Seed, calendar: new SystemCalendar());
+        var host = new HeadlessHost(AssetLibrary.DefaultRoot, options.Seed, calendar: new SystemCalendar(), keepLog: false);
         var stats = new FrameStats();
         using (var services = HostServices.Attach(host.Engine, options))
         {
