@@ -17,6 +17,7 @@ public static class MainScreenLayout
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
         GameScreenLayout.Build(engine, canvas);
+        ReplayLayout.Build(engine, canvas);
     }
 
     /// <summary>How every button of the game shows the pointer over it and the keyboard's focus on it.</summary>
