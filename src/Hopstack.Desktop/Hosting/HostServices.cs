@@ -96,6 +96,12 @@ internal sealed class HostServices : IDisposable
             QuickStart.Configure(Engine, background);
         }
 
+        ReplayLibrary.Configure(Engine, Path.Combine(options.DataDir, "replays"));
+        if (options.ReplayToPlay is { } replay)
+        {
+            ReplayPlayer.Configure(Engine, replay);
+        }
+
         if (options.Language is { } language)
         {
             LanguageManager.UseForThisRun(Engine, language);
@@ -106,9 +112,10 @@ internal sealed class HostServices : IDisposable
         AwaitStore();
     }
 
-    /// <summary>Closes the store.</summary>
+    /// <summary>Lets the replays still being written finish, then closes the store.</summary>
     public void Dispose()
     {
+        ReplayLibrary.Of(Engine)?.Flush();
         if (!storeReady)
         {
             // The store may still be opening on its worker; wait so it closes cleanly.
