@@ -203,6 +203,9 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         monster.Init();
         warningEffect.ForceOff();
         GameReady();
+        // The countdown that ends the start turns the tap area on, however the last round left it (a round lost
+        // in mid-air leaves it off).
+        saveCreateInter = true;
         rewardAD.SceneObject.SetActive(false);
         rewardAD.Open(offerReward, offerCancel);
         roundUnderway = true;
