@@ -11,11 +11,11 @@ public sealed class Replay
     /// <summary>The format this version writes and reads.</summary>
     public const int CurrentFormat = 1;
 
-    /// <summary>Always <see cref="Marker"/>: tells a replay from any other JSON.</summary>
-    public string format = Marker;
+    /// <summary><see cref="Marker"/> in every replay file (the writer puts it there): tells a replay from any other JSON.</summary>
+    public string? format;
 
-    /// <summary>The layout of the file; a reader refuses one it does not know.</summary>
-    public int formatVersion = CurrentFormat;
+    /// <summary>The layout of the file, <see cref="CurrentFormat"/> when written; a reader refuses one it does not know.</summary>
+    public int formatVersion;
 
     /// <summary>The release that recorded the round (<see cref="GameVersion.Number"/>): a replay plays only on that release.</summary>
     public string gameVersion = string.Empty;

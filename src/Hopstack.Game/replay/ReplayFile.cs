@@ -22,9 +22,15 @@ public static class ReplayFile
         NumberHandling = JsonNumberHandling.Strict,
     };
 
-    /// <summary>The file's text: <paramref name="replay"/> with its checksum filled in.</summary>
+    /// <summary>The file's text: <paramref name="replay"/> with its marker, its format (unless set) and its checksum filled in.</summary>
     public static string Write(Replay replay)
     {
+        replay.format = Replay.Marker;
+        if (replay.formatVersion == 0)
+        {
+            replay.formatVersion = Replay.CurrentFormat;
+        }
+
         replay.checksum = null;
         replay.checksum = Checksum(replay);
         return JsonSerializer.Serialize(replay, options);
