@@ -133,7 +133,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         Engine.Random.Reseed(roundSeed);
         roundItems = items;
         isReplay = replay;
-        ReplayRecorder.Instance?.Begin(roundSeed, characterID, backgroundID, items);
+        ReplayRecorder.Instance?.Begin(roundSeed, characterID, backgroundID, items, replay);
 
         SelectCharacter(characterID);
         blockIndex = 0;
@@ -417,7 +417,6 @@ public sealed partial class InGameManager : Singleton<InGameManager>
             if (record is not null)
             {
                 ReplayLibrary.Of(Engine)?.Save(record);
-                ReplayPlayer.Instance?.RoundRecorded(record);
             }
         }
 

@@ -35,6 +35,8 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
     private Func<float, float>? frameLength;
     private Action? acting;
     private Action<bool>? focusChanged;
+    private Action<Replay>? roundRecorded;
+    private ReplayRecorder? recorder;
 
     /// <summary>How the latest replay played; null until one has ended.</summary>
     public ReplayOutcome? Outcome { get; private set; }
@@ -124,7 +126,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
     public void ClosePopup() => popup.SetActive(false);
 
     /// <summary>A round played (not a replay) has shown its result: its replay is the one "watch replay" plays.</summary>
-    internal void RoundRecorded(Replay record)
+    private void RoundRecorded(Replay record)
     {
         justLost = record;
         lastWasReplay = false;
@@ -180,6 +182,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
                 ToggleHold();
             }
         };
+        roundRecorded = RoundRecorded;
         Engine.InjectedInput.Acting += acting;
         Engine.FocusChanged += focusChanged;
     }
@@ -187,6 +190,12 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
     /// <inheritdoc />
     protected override void Start()
     {
+        recorder = ReplayRecorder.Instance;
+        if (recorder is not null)
+        {
+            recorder.Recorded += roundRecorded;
+        }
+
         if (LanguageManager.Instance is { } texts)
         {
             marker.Text = texts.GetString("Replay");
@@ -208,6 +217,11 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
     {
         Engine.InjectedInput.Acting -= acting;
         Engine.FocusChanged -= focusChanged;
+        if (recorder is not null)
+        {
+            recorder.Recorded -= roundRecorded;
+        }
+
         Finish();
     }
 

@@ -14,6 +14,7 @@ public sealed class ReplayRecorder : Singleton<ReplayRecorder>
     private readonly Judgements judgements = new();
     private Action? countFrame;
     private bool recording;
+    private bool watched;
     private long startFrame;
     private long lastFrame;
     private double startTime;
@@ -26,13 +27,23 @@ public sealed class ReplayRecorder : Singleton<ReplayRecorder>
     private int combo;
     private int longestCombo;
 
+    /// <summary>
+    /// Told when a round played (not a replay watched) has shown its result, with its replay: what the statistics and
+    /// the result's "watch replay" read of it.
+    /// </summary>
+    public event Action<Replay>? Recorded;
+
     /// <summary>True from a round's set-up until its result.</summary>
     public bool Recording => recording;
 
-    /// <summary>Starts recording a round just set up; a round still being recorded is dropped (it never ended).</summary>
-    internal void Begin(int seed, int character, int background, RoundItems items)
+    /// <summary>
+    /// Starts recording a round just set up (<paramref name="watched"/>: a replay being watched); a round still being
+    /// recorded is dropped (it never ended).
+    /// </summary>
+    internal void Begin(int seed, int character, int background, RoundItems items, bool watched)
     {
         recording = true;
+        this.watched = watched;
         this.seed = seed;
         this.character = character;
         this.background = background;
@@ -101,7 +112,7 @@ public sealed class ReplayRecorder : Singleton<ReplayRecorder>
         }
 
         var tally = new Judgements { perfect = judgements.perfect, nice = judgements.nice, normal = judgements.normal, none = judgements.none };
-        return new Replay
+        var replay = new Replay
         {
             gameVersion = GameVersion.Number,
             gameBuild = GameVersion.Full,
@@ -125,6 +136,12 @@ public sealed class ReplayRecorder : Singleton<ReplayRecorder>
                 seconds = Math.Round(Engine.Time.Total - startTime, 2),
             },
         };
+        if (!watched)
+        {
+            Recorded?.Invoke(replay);
+        }
+
+        return replay;
     }
 
     /// <inheritdoc />
