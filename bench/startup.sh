@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Start-up of the game against an empty MonoGame window: whole-process wall time and peak resident memory of the
 # game's `--frames 1` and the benchmarks' `empty --frames 1`, run alternately, with their medians and ratios. "game"
-# runs keep one data folder, so they start with the start-up profile an earlier run recorded (multicore JIT); "first"
-# runs get a new folder each, as the very first start on a machine does.
+# runs keep one data folder and one cache folder, so they start with the start-up profile an earlier run recorded
+# (multicore JIT, kept in the cache folder); "first" runs get new ones each, as the very first start on a machine does.
 # The two are the same kind of process: Release builds started by `dotnet`, with the same runtime settings and the
 # same ahead-of-time compilation (both projects import src/Hopstack.Desktop/DesktopProcess.props), opening the same
 # HostWindow on the same MonoGame; the empty window boots no game.
@@ -21,13 +21,13 @@ data="$(mktemp -d)"
 trap 'rm -rf "$data" "$timing_samples"' EXIT
 
 # One unmeasured run of each warms the file cache.
-measure warm dotnet "$game" --frames 1 --data-dir "$data"
+XDG_CACHE_HOME="$data/cache" measure warm dotnet "$game" --frames 1 --data-dir "$data"
 measure warm dotnet "$bench" empty --frames 1
 forget
 for i in $(seq "$runs"); do
-  measure game dotnet "$game" --frames 1 --data-dir "$data"
+  XDG_CACHE_HOME="$data/cache" measure game dotnet "$game" --frames 1 --data-dir "$data"
   measure empty dotnet "$bench" empty --frames 1
-  measure first dotnet "$game" --frames 1 --data-dir "$data/first-$i"
+  XDG_CACHE_HOME="$data/first-$i/cache" measure first dotnet "$game" --frames 1 --data-dir "$data/first-$i"
 done
 
 report --against empty 1.5 2 game first empty

@@ -14,14 +14,16 @@ internal static class Program
 
     /// <summary>
     /// Has the runtime note which methods start-up compiles and, from the next run on, compile them ahead on other
-    /// cores while the window opens (multicore JIT), which cuts much of the game's start-up time.
+    /// cores while the window opens (multicore JIT), which cuts much of the game's start-up time. The notes are a
+    /// cache, kept in the cache folder rather than with the player's data.
     /// </summary>
-    private static void RecordStartUp(string dataDir)
+    private static void RecordStartUp()
     {
         try
         {
-            Directory.CreateDirectory(dataDir);
-            System.Runtime.ProfileOptimization.SetProfileRoot(dataDir);
+            var cache = DataFolder.Cache;
+            Directory.CreateDirectory(cache);
+            System.Runtime.ProfileOptimization.SetProfileRoot(cache);
             System.Runtime.ProfileOptimization.StartProfile("startup.jitprofile");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -62,7 +64,7 @@ internal static class Program
             return HeadlessRun.Run(options);
         }
 
-        RecordStartUp(options.DataDir);
+        RecordStartUp();
         using var game = new HopstackGame(options, HopstackGame.BootInBackground(options));
         game.Run();
         return 0;

@@ -76,6 +76,9 @@ public sealed partial class Engine
     /// <summary>The diagnostic log; the host adds its sinks (console, file), tests read its lines.</summary>
     public DiagnosticLog Log { get; } = new();
 
+    /// <summary>What the player must be told once; the game shows each in the player's language.</summary>
+    public PlayerNotices Notices { get; } = new();
+
     /// <summary>The player's stored values; in memory until the host sets its durable store.</summary>
     public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
 

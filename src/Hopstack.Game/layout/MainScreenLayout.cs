@@ -5,7 +5,10 @@ public static class MainScreenLayout
 {
     public const string ScreenName = "Main";
 
-    /// <summary>Builds the screen: the managers, then the canvas with the menu, the pause hub and the round's screen.</summary>
+    /// <summary>
+    /// Builds the screen: the managers, then the canvas with the menu, the pause hub and the round's screen, and the
+    /// notice line above it all.
+    /// </summary>
     public static void Build(Engine engine)
     {
         var managers = new SceneObject("Managers");
@@ -18,6 +21,7 @@ public static class MainScreenLayout
         BuildPauseHub(engine, managers, canvas, menu);
         GameScreenLayout.Build(engine, canvas);
         ReplayLayout.Build(engine, canvas);
+        NoticeLayout.Build(engine);
     }
 
     /// <summary>How every button of the game shows the pointer over it and the keyboard's focus on it.</summary>
