@@ -38,7 +38,10 @@ internal static class ReplayCheck
         };
     }
 
-    /// <summary>Writes how the check went (a match on standard output, anything else on standard error) and returns the exit code.</summary>
+    /// <summary>
+    /// Writes how the check went (a match on standard output, anything else on standard error) and returns the exit
+    /// code: 0 for a match, 1 for a replay that played otherwise, 2 for one the game could not set up.
+    /// </summary>
     public static int Report(Engine engine, string file, Replay replay, TextWriter stdout, TextWriter stderr)
     {
         var outcome = Outcome(engine);
@@ -48,6 +51,12 @@ internal static class ReplayCheck
         {
             stdout.WriteLine($"Hopstack: the replay '{name}' ended as recorded: score {recorded.score}, blocks {recorded.blocks}, gold {recorded.gold}, ended by {recorded.endedBy}.");
             return 0;
+        }
+
+        if (outcome is { refused: true })
+        {
+            stderr.WriteLine($"Hopstack: The replay '{name}' is damaged: {outcome.reason}.");
+            return RefusedExitCode;
         }
 
         var why = outcome is null ? "it did not reach its result" : outcome.reason;

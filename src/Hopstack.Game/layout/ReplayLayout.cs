@@ -14,10 +14,10 @@ public static class ReplayLayout
 
         var overlay = new SceneObject(engine, "ReplayPanel", holder);
         overlay.Stretch(Vector2.Zero);
-        var marker = Label(engine, overlay, "Marker", ReplayValues.Marker.Position, ReplayValues.Marker.Size, ReplayValues.Marker.FontSize, ReplayValues.Marker.Color);
+        var marker = ResultLayout.Label(overlay, "Marker", ReplayValues.Marker.Position, ReplayValues.Marker.Size, ReplayValues.Marker.FontSize, ReplayValues.Marker.Color);
         marker.Alignment = TextAlignment.MiddleLeft;
-        var hold = IconButton(engine, overlay, "Hold", ReplayValues.Buttons.HoldPosition, "Texture/UI/Button/Pause");
-        var leave = IconButton(engine, overlay, "Leave", ReplayValues.Buttons.LeavePosition, "Texture/UI/Button/Close");
+        var hold = ResultLayout.RoundButton(engine, overlay, "Hold", ReplayValues.Buttons.HoldPosition, "Texture/UI/Button/Pause", ReplayValues.Buttons.Size);
+        var leave = ResultLayout.RoundButton(engine, overlay, "Leave", ReplayValues.Buttons.LeavePosition, "Texture/UI/Button/Close", ReplayValues.Buttons.Size);
         hold.OnClick.AddListener(player.ToggleHold);
         leave.OnClick.AddListener(player.Leave);
         // The viewer's presses all land on this panel: Enter and Space hold the replay, Escape leaves it.
@@ -31,7 +31,7 @@ public static class ReplayLayout
         var shade = popup.AddComponent<Image>();
         shade.Sprite = assets.LoadSprite("Texture/UI/White");
         shade.Color = LayoutValues.ShadeColor;
-        var frame = Frame(engine, popup, "Frame", Vector3.Zero, ReplayValues.Popup.Size);
+        var frame = ResultLayout.Panel(engine, popup, "Frame", Vector3.Zero, ReplayValues.Popup.Size);
         var message = new SceneObject(engine, "Message", frame) { LocalPosition = ReplayValues.Popup.MessagePosition }.AddComponent<TextLabel>();
         TextValues.PopupMessage.Apply(message);
         message.Color = ReplayValues.Popup.TextColor;
@@ -62,40 +62,10 @@ public static class ReplayLayout
         }
     }
 
-    private static SceneObject Frame(Engine engine, SceneObject parent, string name, Vector3 position, Vector2 size)
-    {
-        var frame = new SceneObject(engine, name, parent) { LocalPosition = position };
-        frame.SetSize(size);
-        var image = frame.AddComponent<Image>();
-        image.Sprite = engine.Assets.LoadSprite("Texture/UI/Panel");
-        image.Border = LayoutValues.PanelBorder;
-        return frame;
-    }
-
-    private static TextLabel Label(Engine engine, SceneObject parent, string name, Vector3 position, Vector2 size, float fontSize, Color color)
-    {
-        var obj = new SceneObject(engine, name, parent) { LocalPosition = position };
-        obj.SetSize(size);
-        var label = obj.AddComponent<TextLabel>();
-        label.FontSize = fontSize;
-        label.Bold = true;
-        label.Color = color;
-        label.OutlineColor = Color.White;
-        return label;
-    }
-
-    private static Button IconButton(Engine engine, SceneObject parent, string name, Vector3 position, string picture)
-    {
-        var obj = new SceneObject(engine, name, parent) { LocalPosition = position };
-        obj.SetSize(ReplayValues.Buttons.Size);
-        obj.AddComponent<Image>().Sprite = engine.Assets.LoadSprite(picture);
-        return obj.AddComponent<Button>();
-    }
-
     /// <summary>A framed button with a text of the button's kind on it.</summary>
     private static (Button Button, TextLabel Label) TextButton(Engine engine, SceneObject parent, string name, Vector3 position, Vector2 size, Color color)
     {
-        var frame = Frame(engine, parent, name, position, size);
+        var frame = ResultLayout.Panel(engine, parent, name, position, size);
         var label = new SceneObject(engine, "Text", frame).AddComponent<TextLabel>();
         TextValues.ButtonText.Apply(label);
         label.Bold = true;

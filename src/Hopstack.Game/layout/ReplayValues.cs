@@ -20,7 +20,8 @@ public static class ReplayValues
 
         public static Vector3 LeavePosition => LayoutValues.Menu.MuteButtonPosition;
 
-        public static Vector2 Size => LayoutValues.Menu.ButtonSize;
+        /// <summary>Width and height of the round buttons, as the menu's.</summary>
+        public static float Size => LayoutValues.Menu.ButtonSize.X;
     }
 
     /// <summary>The popup that says why a replay cannot be played: a frame, its message and an OK button.</summary>

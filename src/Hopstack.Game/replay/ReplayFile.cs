@@ -15,6 +15,9 @@ public static class ReplayFile
 
     private const string ChecksumHead = "sha256:";
 
+    /// <summary>No pre-game item comes near this: a width share, seconds of climb, shields.</summary>
+    private const float MaxItemValue = 100f;
+
     private static readonly JsonSerializerOptions options = new()
     {
         IncludeFields = true,
@@ -136,6 +139,20 @@ public static class ReplayFile
         if (replay.items is null || replay.result is null || replay.result.judgements is null || replay.frames is null || replay.presses is null)
         {
             return "a part of it is missing";
+        }
+
+        if (!float.IsFinite(replay.fixedPhase) || replay.fixedPhase < 0f || replay.fixedPhase > GameTime.FixedStep)
+        {
+            return "its fixed steps' phase is not within a fixed step";
+        }
+
+        var items = replay.items;
+        foreach (var value in (ReadOnlySpan<float>)[items.blockSizeUp, items.specialJump, items.shield])
+        {
+            if (!float.IsFinite(value) || value < 0f || value > MaxItemValue)
+            {
+                return "an item's value is out of range";
+            }
         }
 
         foreach (var run in replay.frames)

@@ -10,6 +10,9 @@ public sealed class ReplayOutcome
     /// <summary>True when the replayed round took every press and ended with the recorded figures in the recorded frame.</summary>
     public bool matches;
 
+    /// <summary>True when the replay was not played at all: it names a character or background this game does not have.</summary>
+    public bool refused;
+
     /// <summary>Why it does not match; null when it does.</summary>
     public string? reason;
 }

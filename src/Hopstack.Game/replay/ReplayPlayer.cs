@@ -53,6 +53,14 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
     /// </summary>
     public void Play(Replay replay)
     {
+        if (Unplayable(replay) is { } why)
+        {
+            Outcome = new ReplayOutcome { recorded = replay.result, refused = true, reason = why };
+            Engine.Log.Write(DiagnosticLines.Replay($"it cannot be played: {why}."));
+            ShowPopup("ReplayDamaged");
+            return;
+        }
+
         this.replay = replay;
         Outcome = null;
         offCourse = null;
@@ -86,16 +94,41 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
 
         try
         {
-            var kept = ReplayLibrary.Of(Engine) is { } library && justLost is not null
-                ? library.Latest is { } file ? ReplayFile.Load(file) : throw new ReplayFileException("The round's replay was not kept.")
-                : justLost ?? throw new ReplayFileException("No round has been played yet.");
-            Play(kept);
+            Play(Kept());
         }
         catch (ReplayFileException e)
         {
-            Engine.Log.Write(e.Message);
+            Engine.Log.Write(DiagnosticLines.Replay(e.Message));
             ShowPopup(e.OtherVersion ? "ReplayOtherVersion" : "ReplayDamaged");
         }
+    }
+
+    /// <summary>
+    /// The replay of the round just lost, read back from the newest file when the rounds are kept; a file that is not
+    /// that round's (its write failed, and the newest is an older round's) is refused like a damaged one.
+    /// </summary>
+    private Replay Kept()
+    {
+        var lost = justLost ?? throw new ReplayFileException("No round has been played yet.");
+        if (ReplayLibrary.Of(Engine) is not { } library)
+        {
+            return lost;
+        }
+
+        var kept = library.Latest is { } file ? ReplayFile.Load(file) : null;
+        return kept is not null && kept.seed == lost.seed && kept.recordedAt == lost.recordedAt && kept.result.SameAs(lost.result)
+            ? kept
+            : throw new ReplayFileException("The round's replay was not kept.");
+    }
+
+    /// <summary>Why this game cannot set <paramref name="replay"/>'s round up (its character or background is not in the tables), or null.</summary>
+    private static string? Unplayable(Replay replay)
+    {
+        var tables = DataManager.Instance;
+        return tables is null ? null
+            : tables.GetCharacterData(replay.character) is null ? $"it names character {replay.character}, which this game does not have"
+            : tables.GetBackgroundData(replay.background) is null ? $"it names background {replay.background}, which this game does not have"
+            : null;
     }
 
     /// <summary>Holds the replay, or lets it go on.</summary>
@@ -113,7 +146,8 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
     /// <summary>Leaves the replay: it stops where it is and the round ends there, with its result.</summary>
     public void Leave()
     {
-        if (!armed)
+        // Before its first frame there is no round to end yet; the replay starts the next frame.
+        if (!armed || !started)
         {
             return;
         }
@@ -164,7 +198,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
         Finish();
         if (!Outcome.matches && !left)
         {
-            Engine.Log.Write($"The replay went off its round: {Outcome.reason}.");
+            Engine.Log.Write(DiagnosticLines.Replay($"it went off its round: {Outcome.reason}."));
             ShowPopup("ReplayOffCourse");
         }
     }

@@ -39,6 +39,8 @@ public sealed class ReplayFileTests
         { "a slot press without its item", "is damaged: the press at frame 150 names no item slot", false },
         { "no frames", "is damaged: it has no frames", false },
         { "a frame run of a negative length", "is damaged: a run of frames is not [seconds, count]", false },
+        { "a fixed-step phase past a step", "is damaged: its fixed steps' phase is not within a fixed step", false },
+        { "an item's value past any item's", "is damaged: an item's value is out of range", false },
     };
 
     [Theory]
@@ -135,6 +137,12 @@ public sealed class ReplayFileTests
                 break;
             case "a frame run of a negative length":
                 replay.frames = [[-0.01f, 200]];
+                break;
+            case "a fixed-step phase past a step":
+                replay.fixedPhase = 1e30f;
+                break;
+            case "an item's value past any item's":
+                replay.items.shield = 1e9f;
                 break;
         }
 

@@ -92,6 +92,7 @@ public sealed class WatchReplayTests : IDisposable
     [Theory]
     [InlineData("damaged", "ReplayDamaged")]
     [InlineData("another release", "ReplayOtherVersion")]
+    [InlineData("a character this game lacks", "ReplayDamaged")]
     public void AReplayThatCannotBePlayedSaysWhyInAPopupAndNothingPlays(string damage, string text)
     {
         var lost = LoseARound();
@@ -102,7 +103,9 @@ public sealed class WatchReplayTests : IDisposable
         }
         else
         {
-            lost.gameVersion = "9.9.9";
+            // Changed and written again, so its checksum is sound.
+            lost.gameVersion = damage == "another release" ? "9.9.9" : lost.gameVersion;
+            lost.character = damage == "another release" ? lost.character : 999;
             File.WriteAllText(file, ReplayFile.Write(lost));
         }
 
