@@ -57,7 +57,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
         {
             Outcome = new ReplayOutcome { recorded = replay.result, refused = true, reason = why };
             Engine.Log.Write(DiagnosticLines.Replay($"it cannot be played: {why}."));
-            ShowPopup("ReplayDamaged");
+            Refuse("ReplayDamaged");
             return;
         }
 
@@ -99,7 +99,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
         catch (ReplayFileException e)
         {
             Engine.Log.Write(DiagnosticLines.Replay(e.Message));
-            ShowPopup(e.OtherVersion ? "ReplayOtherVersion" : "ReplayDamaged");
+            Refuse(e.OtherVersion ? "ReplayOtherVersion" : "ReplayDamaged");
         }
     }
 
@@ -399,6 +399,17 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
         }
 
         overlay.SetActive(false);
+    }
+
+    /// <summary>Says in a popup why nothing plays, over the result of the round lost, which shows again under it.</summary>
+    private void Refuse(string code)
+    {
+        if (InGameManager.Instance is { IsDie: true } game)
+        {
+            game.reward.SceneObject.SetActive(true);
+        }
+
+        ShowPopup(code);
     }
 
     private void ShowPopup(string code)

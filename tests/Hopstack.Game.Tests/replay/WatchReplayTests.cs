@@ -119,6 +119,13 @@ public sealed class WatchReplayTests : IDisposable
         host.PressKey(Key.Enter);
         host.Step();
         Assert.False(Player.popup.ActiveSelf);
+
+        // Under it the result shows again, and Enter plays again.
+        Assert.True(ResultShows);
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.False(ResultShows);
+        Assert.True(Game.rewardAD.SceneObject.ActiveSelf);
     }
 
     /// <summary>Plays a short round by hand (declined offer, a few taps, then the monster) and returns its replay once its result shows.</summary>
