@@ -44,7 +44,6 @@ public static class ReplayLayout
 
         player.overlay = overlay;
         player.marker = marker;
-        player.hold = hold;
         player.holdImage = hold.SceneObject.GetComponent<Image>()!;
         player.holdSprite = assets.LoadSprite("Texture/UI/Button/Pause");
         player.resumeSprite = assets.LoadSprite("Texture/UI/Button/Play");

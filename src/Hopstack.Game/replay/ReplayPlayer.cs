@@ -10,7 +10,6 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
 {
     internal SceneObject overlay = null!;
     internal TextLabel marker = null!;
-    internal Button hold = null!;
     internal Image holdImage = null!;
     internal Sprite? holdSprite;
     internal Sprite? resumeSprite;
@@ -40,9 +39,6 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
 
     /// <summary>How the latest replay played; null until one has ended.</summary>
     public ReplayOutcome? Outcome { get; private set; }
-
-    /// <summary>True from <see cref="Play"/> until the replayed round ends or is left.</summary>
-    public bool Playing => armed;
 
     /// <summary>Makes the game play <paramref name="replay"/> as soon as it starts; call it before the game starts.</summary>
     public static void Configure(Engine engine, Replay replay) => engine.SetSlot(new ReplayStart(replay));

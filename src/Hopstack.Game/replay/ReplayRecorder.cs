@@ -33,9 +33,6 @@ public sealed class ReplayRecorder : Singleton<ReplayRecorder>
     /// </summary>
     public event Action<Replay>? Recorded;
 
-    /// <summary>True from a round's set-up until its result.</summary>
-    public bool Recording => recording;
-
     /// <summary>
     /// Starts recording a round just set up (<paramref name="watched"/>: a replay being watched); a round still being
     /// recorded is dropped (it never ended).
