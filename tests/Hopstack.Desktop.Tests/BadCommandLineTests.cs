@@ -51,6 +51,8 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData(2, "--seed needs a value", "--seed")]
     [InlineData(2, "--monkey needs a value", "--monkey")]
     [InlineData(2, "--lang needs a value", "--lang")]
+    [InlineData(2, "--replay needs a value", "--replay")]
+    [InlineData(2, "--replay wants a replay file, not an empty name", "--replay", "")]
     [InlineData(2, "--data-dir needs a value", "--data-dir")]
     [InlineData(2, "--summary needs a value", "--summary", "--data-dir", Data)]
     [InlineData(2, "--data-dir needs a value", "--data-dir", "--headless", "--frames", "5")]
@@ -71,6 +73,9 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData(2, "--screenshot and --summary name the same file", "--frames", "5", "--screenshot", "x.png", "--summary", "x.png")]
     [InlineData(2, "--monkey and --autoplay cannot go together", "--headless", "--frames", "5", "--monkey", "1", "--autoplay")]
     [InlineData(2, "--monkey plays the game; it cannot go with --text-sheet", "--headless", "--frames", "5", "--monkey", "1", "--text-sheet")]
+    [InlineData(2, "--monkey and --replay cannot go together", "--headless", "--monkey", "1", "--replay", "r.json")]
+    [InlineData(2, "--replay plays a recorded round; it cannot go with --autoplay", "--replay", "r.json", "--autoplay")]
+    [InlineData(2, "--replay plays a recorded round; it cannot go with --text-sheet", "--replay", "r.json", "--text-sheet")]
     // Output files that cannot be written: the run plays, then says so.
     [InlineData(1, "cannot write the summary '/dev/full'", "--headless", "--frames", "3", "--data-dir", Data, "--summary", "/dev/full")]
     [InlineData(1, "cannot write the summary '/proc/summary.json'", "--headless", "--frames", "3", "--data-dir", Data, "--summary", "/proc/summary.json")]

@@ -42,6 +42,15 @@ public sealed class CommandLineTests
             options);
     }
 
+    [Fact]
+    public void AHeadlessReplayNeedsNoFrameCountItRunsUntilTheRoundsResult()
+    {
+        var (code, _, _, options) = Run("--headless", "--replay", "000003-2400.json", "--summary", "s.json");
+
+        Assert.Equal(0, code);
+        Assert.Equal((true, null, Path.GetFullPath("000003-2400.json")), (options!.Headless, options.Frames, options.Replay));
+    }
+
     [Theory]
     [InlineData("23", 23)]
     [InlineData("0", 0)]

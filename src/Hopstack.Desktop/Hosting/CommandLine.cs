@@ -27,6 +27,9 @@ internal static class CommandLine
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
           --monkey SEED        test mode: seeded random input every frame (taps, clicks, keys,
                                focus, resizes), checking the game's rules as it goes
+          --replay FILE        play a recorded round again (the replays/ folder of the data
+                               folder keeps the last 20 and the best); with --headless,
+                               check that it ends with the recorded figures (exit 0 only then)
           --lang L             show the game in language L for this run only (not stored):
                                a device-language number 0 to 42 (23 Korean, 30 Russian, ...)
                                or a locale name such as ko, ja_JP or pt_BR
@@ -74,6 +77,7 @@ internal static class CommandLine
                     "--autoplay" => options with { Autoplay = true },
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
                     "--monkey" => options with { Monkey = Int(flag, Value()) },
+                    "--replay" => options with { Replay = FullPath(flag, "a replay file", Value()) },
                     "--lang" => options with { Language = Language(Value()) },
                     "--text-sheet" => options with { TextSheet = true },
                     "--version" => options with { Version = true },
@@ -100,9 +104,19 @@ internal static class CommandLine
 
     private static string? Conflict(HostOptions options)
     {
-        if (options.Headless && options.Frames is null)
+        if (options.Headless && options.Frames is null && options.Replay is null)
         {
-            return "--headless needs --frames";
+            return "--headless needs --frames (or --replay)";
+        }
+
+        if (options.Replay is not null && options.Autoplay)
+        {
+            return "--replay plays a recorded round; it cannot go with --autoplay";
+        }
+
+        if (options.Replay is not null && options.TextSheet)
+        {
+            return "--replay plays a recorded round; it cannot go with --text-sheet";
         }
 
         if (options.Headless && options.Screenshot is not null)
@@ -123,6 +137,11 @@ internal static class CommandLine
         if (options.Monkey is not null && options.Autoplay)
         {
             return "--monkey and --autoplay cannot go together: both would play";
+        }
+
+        if (options.Monkey is not null && options.Replay is not null)
+        {
+            return "--monkey and --replay cannot go together: both would play";
         }
 
         if (options.Monkey is not null && options.TextSheet)

@@ -16,7 +16,8 @@ internal static class HeadlessRun
             crash.Watch(host.Engine.Log, services.FlushStore);
             host.Engine.Log.Write(StartLine.Of(options, StartLine.Headless, host.Engine.Audio));
             services.StartGame();
-            var frames = options.Frames ?? 1;
+            var replay = options.ReplayToPlay;
+            var frames = options.Frames ?? (replay is null ? 1 : ReplayCheck.FramesFor(replay));
             var monkey = options.Monkey is { } seed ? Monkey.Attach(host.Engine, seed, frames, resize: null) : null;
             var clock = new Stopwatch();
             for (var i = 0; i < frames; i++)
@@ -32,14 +33,23 @@ internal static class HeadlessRun
                 }
 
                 stats.Add(clock.Elapsed.TotalMilliseconds);
+                // A replay's check ends with its round.
+                if (replay is not null && ReplayCheck.Ended(host.Engine))
+                {
+                    break;
+                }
             }
         }
 
-        if (options.Summary is not null)
+        if (options.ReplayToPlay is { } checkedReplay && options.Replay is { } file)
         {
-            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, host.Engine);
+            var engine = host.Engine;
+            engine.SummarySections["replay"] = () => ReplayCheck.Section(engine, file, checkedReplay);
+            WriteSummary(options, stats, wall, engine);
+            return ReplayCheck.Report(engine, file, checkedReplay, Console.Out, Console.Error);
         }
 
+        WriteSummary(options, stats, wall, host.Engine);
         return 0;
     }
 
@@ -53,6 +63,14 @@ internal static class HeadlessRun
         catch (Exception e)
         {
             monkey.Failed(e);
+        }
+    }
+
+    private static void WriteSummary(HostOptions options, FrameStats stats, Stopwatch wall, Engine engine)
+    {
+        if (options.Summary is not null)
+        {
+            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, engine);
         }
     }
 }

@@ -28,6 +28,10 @@ public sealed class QuickStart : Behaviour
     protected override void Update(float deltaTime)
     {
         Enabled = false;
-        StartRound();
+        // A game started to play a replay sets its round up from the replay.
+        if (Engine.GetSlot<ReplayStart>() is null)
+        {
+            StartRound();
+        }
     }
 }

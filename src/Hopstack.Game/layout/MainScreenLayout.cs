@@ -20,6 +20,7 @@ public static class MainScreenLayout
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
         GameScreenLayout.Build(engine, canvas);
+        ReplayLayout.Build(engine, canvas);
         NoticeLayout.Build(engine);
     }
 
