@@ -58,6 +58,11 @@ internal static class HeadlessRun
     {
         try
         {
+            if (host.Engine.Held)
+            {
+                monkey.WhileHeld();
+            }
+
             host.Step();
         }
         catch (Exception e)

@@ -142,6 +142,11 @@ internal sealed class HopstackGame : Game
     {
         try
         {
+            if (Engine.Held)
+            {
+                monkey!.WhileHeld();
+            }
+
             Engine.Step(dt, snapshot);
         }
         catch (Exception e)

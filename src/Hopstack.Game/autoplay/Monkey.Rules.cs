@@ -106,7 +106,7 @@ public sealed partial class Monkey
     private void Fail(string kind, string what)
     {
         Report.invariantFailures++;
-        Engine.Log.WriteOnce("monkey:" + kind, $"Monkey: frame {Engine.Time.FrameCount}: {what}");
+        Engine.Log.WriteOnce("monkey:" + kind, $"Monkey: frame {frame}: {what}");
     }
 
     /// <summary>The report as the run ends; a run that did not reach its last frame is weighed where it stopped.</summary>

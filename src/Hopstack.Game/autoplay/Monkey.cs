@@ -2,7 +2,9 @@
 /// The monkey (<c>--monkey SEED</c>): a tester that feeds the game seeded random input every frame through
 /// <see cref="Engine.InjectedInput"/>, as a player's devices would reach it (presses anywhere on the canvas and on
 /// whatever controls show, every key the game knows, the window's focus lost and given back, and new window sizes
-/// where there is a window), and checks the game's rules as it goes (<c>Monkey.Rules.cs</c>). A seed repeats its run.
+/// where there is a window), and checks the game's rules as it goes (<c>Monkey.Rules.cs</c>). It acts where a program
+/// playing in place of the player does (<see cref="InjectedInput.Acting"/>); a frame of a held engine raises nothing,
+/// so there its host calls <see cref="WhileHeld"/>, as a player's hands go on pressing. A seed repeats its run.
 /// </summary>
 public sealed partial class Monkey : Behaviour
 {
@@ -31,7 +33,9 @@ public sealed partial class Monkey : Behaviour
 
     private readonly List<Button> controls = [];
     private Random random = null!;
+    private Action? acting;
     private Action<int, int>? resize;
+    private long frame;
     private long settledFrame;
     private long lastFrame;
     private long refocusFrame = -1;
@@ -66,14 +70,26 @@ public sealed partial class Monkey : Behaviour
         Fail("exception:" + e.GetType().FullName, $"the frame threw {e}");
     }
 
+    /// <summary>A frame the engine is held in (a replay its viewer holds): the monkey checks and presses all the same.</summary>
+    public void WhileHeld() => Frame();
+
+    /// <inheritdoc />
+    protected override void Awake() => acting = Frame;
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Engine.InjectedInput.Acting += acting;
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Engine.InjectedInput.Acting -= acting;
+
     /// <inheritdoc />
     protected override void Start() => WatchGold();
 
-    /// <inheritdoc />
-    protected override void Update(float deltaTime)
+    /// <summary>The monkey's turn in each frame of the run, held or not, counted as the host counts them.</summary>
+    private void Frame()
     {
+        frame++;
         CheckRules();
-        var frame = Engine.Time.FrameCount;
         if (frame == settledFrame || frame == lastFrame)
         {
             var heap = GC.GetTotalMemory(forceFullCollection: true);
@@ -88,10 +104,10 @@ public sealed partial class Monkey : Behaviour
             }
         }
 
-        Act(frame);
+        Act();
     }
 
-    private void Act(long frame)
+    private void Act()
     {
         if (refocusFrame >= 0)
         {

@@ -80,6 +80,27 @@ public sealed class MonkeyTests
         Assert.Single(MonkeyLines(host), l => l.Contains("the frame threw System.InvalidOperationException: first"));
     }
 
+    // A held engine (a replay its viewer holds) runs no per-frame call and raises no acting, yet a player's hands go on
+    // pressing: the host calls the monkey in those frames, and it presses and checks as in any other.
+    [Fact]
+    public void InAHeldEngineItGoesOnPressingWhenItsHostCallsIt()
+    {
+        var (host, monkey) = Loose(seed: 3);
+        host.Step();
+        host.Engine.Held = true;
+        var before = monkey.Report.actions;
+
+        UserManager.Instance!.Gold += 7;
+        for (var i = 0; i < 1200; i++)
+        {
+            monkey.WhileHeld();
+            host.Step();
+        }
+
+        Assert.True(monkey.Report.actions > before);
+        Assert.Contains(MonkeyLines(host), l => l.EndsWith("gold went from 1500 to 1507, a change no rule of the game makes", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ItLosesTheFocusAndGivesItBack()
     {
