@@ -23,6 +23,9 @@ public static class TextValues
     /// <summary>A popup's message ("GoldLess", "ADPopup"), and any text whose kind is not listed in <see cref="BoxFor"/>.</summary>
     public static LabelBox PopupMessage => new(new Vector2(760f, 260f), 46f, 30f, true);
 
+    /// <summary>How much larger the front end's texts are with the larger-text setting, where their boxes have room.</summary>
+    public const float LargerTextScale = 1.25f;
+
     /// <summary>The box a text code is shown in: by its code, else by the family its code starts with.</summary>
     public static LabelBox BoxFor(string code) => code switch
     {
