@@ -80,5 +80,6 @@ public sealed class LogTests
         Assert.StartsWith($"Started Hopstack {Version}: data folder {data}, display ", start);
         Assert.Contains(" screen, ", start);
         Assert.Contains(", window 540x960, audio OpenAL '", start);
+        Assert.EndsWith("' with its output limiter", start);
     });
 }
