@@ -9,7 +9,8 @@ namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// The desktop host: each frame reads the devices, steps the engine with that input (so a press is acted on and
-/// drawn in the frame it arrives), then draws the scene into the letterboxed canvas.
+/// drawn in the frame it arrives), then draws the scene into the letterboxed canvas, and the margins beside it when
+/// the window is wider or taller than the canvas (<see cref="MarginFill"/>).
 /// </summary>
 internal sealed class HopstackGame : Game
 {
@@ -29,6 +30,7 @@ internal sealed class HopstackGame : Game
     private readonly InputReader input;
     private readonly InputSnapshot snapshot = new();
     private readonly DrawList drawList = new();
+    private readonly DrawList marginList = new();
     private readonly FrameStats stats = new();
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly Stopwatch frameClock = new();
@@ -122,8 +124,18 @@ internal sealed class HopstackGame : Game
         }
 
         window.ClearBars();
+        var letterbox = window.Letterbox(Engine.CanvasSize);
+        for (var side = 0; side < 2; side++)
+        {
+            if (letterbox.TryGetMargin(side, out var margin))
+            {
+                DrawListBuilder.BuildMargin(Engine, marginList, margin);
+                renderer!.DrawMargin(marginList, margin);
+            }
+        }
+
         DrawListBuilder.Build(Engine, drawList);
-        renderer!.Draw(drawList, window.Letterbox(Engine.CanvasSize));
+        renderer!.Draw(drawList, letterbox);
         base.Draw(gameTime);
         stats.Add(frameClock.Elapsed.TotalMilliseconds);
 

@@ -63,35 +63,8 @@ public sealed class DrawList
         quadCount++;
     }
 
-    /// <summary>
-    /// Multiplies the red, green and blue of the quads from <paramref name="firstQuad"/> on by <paramref name="shade"/>'s,
-    /// and puts back the corner order of quads placed mirrored: across x (<paramref name="flipX"/>) the left and right
-    /// corners swap, across y (<paramref name="flipY"/>) the bottom and top ones.
-    /// </summary>
-    internal void ShadeQuads(int firstQuad, Color shade, bool flipX, bool flipY)
-    {
-        for (var q = firstQuad; q < quadCount; q++)
-        {
-            var quad = vertices.AsSpan(q * 4, 4);
-            for (var i = 0; i < 4; i++)
-            {
-                var c = quad[i].Color;
-                quad[i].Color = new Color(c.R * shade.R, c.G * shade.G, c.B * shade.B, c.A);
-            }
-
-            if (flipX)
-            {
-                (quad[0], quad[1]) = (quad[1], quad[0]);
-                (quad[2], quad[3]) = (quad[3], quad[2]);
-            }
-
-            if (flipY)
-            {
-                (quad[0], quad[3]) = (quad[3], quad[0]);
-                (quad[1], quad[2]) = (quad[2], quad[1]);
-            }
-        }
-    }
+    /// <summary>The corners of the quads from <paramref name="firstQuad"/> on, four a quad, to be changed in place (a margin's copies).</summary>
+    internal Span<DrawVertex> QuadsFrom(int firstQuad) => vertices.AsSpan(firstQuad * 4, (quadCount - firstQuad) * 4);
 
     /// <summary>Adds a text after everything added so far, so it draws over the quads before it.</summary>
     public void AddText(in DrawText text)

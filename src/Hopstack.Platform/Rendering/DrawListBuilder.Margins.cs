@@ -5,10 +5,11 @@ public static partial class DrawListBuilder
     /// <summary>
     /// Clears <paramref name="list"/> and fills it with what the window's margin <paramref name="margin"/> (see
     /// <see cref="Letterbox.TryGetMargin"/>) shows, in the margin's own coordinates: every active
-    /// <see cref="MarginFill"/> subtree, in drawing order, once for each copy of the canvas that tiles the margin.
-    /// The canvas is tiled mirrored, so the copy beside the canvas is its mirror image across their shared edge and
-    /// each pair of neighbours meets edge to edge with the same pixels. A copy's quads keep their corners in the order
-    /// a quad has (bottom-left first), whichever way it is mirrored.
+    /// <see cref="MarginFill"/> subtree in drawing order, shaded. A mirrored fill is drawn once for each copy of the
+    /// canvas that tiles the margin: the canvas tiled mirrored, so the copy beside the canvas is its mirror image across
+    /// their shared edge and neighbours meet edge to edge with the same pixels. A stretched fill's pictures have the
+    /// line of pixels along the canvas's edge drawn out across the whole margin. Either way a quad keeps its corners in
+    /// the order a quad has (bottom-left first).
     /// </summary>
     public static void BuildMargin(Engine engine, DrawList list, in Letterbox margin)
     {
@@ -34,7 +35,7 @@ public static partial class DrawListBuilder
 
         if (node.GetComponent<MarginFill>() is { IsActiveAndEnabled: true } fill)
         {
-            EmitTiles(node, fill.Shade, engine, list, tiles);
+            EmitFill(node, fill, engine, list, tiles);
             return;
         }
 
@@ -45,10 +46,20 @@ public static partial class DrawListBuilder
         }
     }
 
-    private static void EmitTiles(SceneObject node, Color shade, Engine engine, DrawList list, in MarginTiles tiles)
+    private static void EmitFill(SceneObject node, MarginFill fill, Engine engine, DrawList list, in MarginTiles tiles)
     {
         var parentWorld = node.Parent?.WorldMatrix ?? Matrix3x2.Identity;
         var parentSize = node.Parent?.Size ?? engine.CanvasSize;
+        if (fill.StretchEdge)
+        {
+            var first = list.QuadCount;
+            Visit(node, parentWorld * tiles.Placement(0, 0), parentSize, 1f, engine.Controls, list, margin: true);
+            var quads = list.QuadsFrom(first);
+            tiles.Stretch(quads);
+            Shade(quads, fill.Shade);
+            return;
+        }
+
         for (var ky = tiles.FirstY; ky <= tiles.LastY; ky++)
         {
             for (var kx = tiles.FirstX; kx <= tiles.LastX; kx++)
@@ -60,7 +71,39 @@ public static partial class DrawListBuilder
 
                 var first = list.QuadCount;
                 Visit(node, parentWorld * tiles.Placement(kx, ky), parentSize, 1f, engine.Controls, list, margin: true);
-                list.ShadeQuads(first, shade, flipX: (kx & 1) != 0, flipY: (ky & 1) != 0);
+                var quads = list.QuadsFrom(first);
+                Reorder(quads, flipX: (kx & 1) != 0, flipY: (ky & 1) != 0);
+                Shade(quads, fill.Shade);
+            }
+        }
+    }
+
+    /// <summary>Multiplies the corners' red, green and blue by <paramref name="shade"/>'s, keeping their alpha.</summary>
+    private static void Shade(Span<DrawVertex> quads, Color shade)
+    {
+        for (var i = 0; i < quads.Length; i++)
+        {
+            var c = quads[i].Color;
+            quads[i].Color = new Color(c.R * shade.R, c.G * shade.G, c.B * shade.B, c.A);
+        }
+    }
+
+    /// <summary>Puts back the corner order of quads placed mirrored: across x the left and right corners swap, across y the bottom and top ones.</summary>
+    private static void Reorder(Span<DrawVertex> quads, bool flipX, bool flipY)
+    {
+        for (var q = 0; q + 4 <= quads.Length; q += 4)
+        {
+            var quad = quads.Slice(q, 4);
+            if (flipX)
+            {
+                (quad[0], quad[1]) = (quad[1], quad[0]);
+                (quad[2], quad[3]) = (quad[3], quad[2]);
+            }
+
+            if (flipY)
+            {
+                (quad[0], quad[3]) = (quad[3], quad[0]);
+                (quad[1], quad[2]) = (quad[2], quad[1]);
             }
         }
     }
@@ -70,12 +113,13 @@ public static partial class DrawListBuilder
     {
         private readonly Vector2 canvas;
         private readonly Vector2 centre;
+        private readonly Vector2 half;
 
         public MarginTiles(Vector2 canvas, in Letterbox margin)
         {
             this.canvas = canvas;
             centre = margin.Centre;
-            var half = margin.CanvasSize / 2;
+            half = margin.CanvasSize / 2;
             (FirstX, LastX) = Span(centre.X - half.X, centre.X + half.X, canvas.X);
             (FirstY, LastY) = Span(centre.Y - half.Y, centre.Y + half.Y, canvas.Y);
         }
@@ -92,6 +136,35 @@ public static partial class DrawListBuilder
         public Matrix3x2 Placement(int kx, int ky) =>
             Matrix3x2.CreateScale((kx & 1) != 0 ? -1 : 1, (ky & 1) != 0 ? -1 : 1)
             * Matrix3x2.CreateTranslation(kx * canvas.X - centre.X, ky * canvas.Y - centre.Y);
+
+        /// <summary>
+        /// Draws each quad (placed as on the canvas) out across the margin: its side toward the margin moved to the
+        /// margin's far edge and its other side to the canvas's edge, every corner showing the picture where the quad's
+        /// side toward the margin shows it.
+        /// </summary>
+        public void Stretch(Span<DrawVertex> quads)
+        {
+            // Which corners face the margin: left (0, 3), right (1, 2), above (3, 2) or below (0, 1).
+            var (across, a, b, c, d) = centre.X < 0 ? (true, 0, 3, 1, 2)
+                : centre.X > 0 ? (true, 1, 2, 0, 3)
+                : centre.Y > 0 ? (false, 3, 2, 0, 1)
+                : (false, 0, 1, 3, 2);
+            var far = across ? MathF.Sign(centre.X) * half.X : MathF.Sign(centre.Y) * half.Y;
+            for (var q = 0; q + 4 <= quads.Length; q += 4)
+            {
+                var quad = quads.Slice(q, 4);
+                // c faces the same way along the edge as a, d as b.
+                quad[c].Uv = across ? new Vector2(quad[a].Uv.X, quad[c].Uv.Y) : new Vector2(quad[c].Uv.X, quad[a].Uv.Y);
+                quad[d].Uv = across ? new Vector2(quad[b].Uv.X, quad[d].Uv.Y) : new Vector2(quad[d].Uv.X, quad[b].Uv.Y);
+                Place(ref quad[a], far, across);
+                Place(ref quad[b], far, across);
+                Place(ref quad[c], -far, across);
+                Place(ref quad[d], -far, across);
+            }
+        }
+
+        private static void Place(ref DrawVertex corner, float at, bool across) =>
+            corner.Position = across ? new Vector2(at, corner.Position.Y) : new Vector2(corner.Position.X, at);
 
         /// <summary>The copies k whose span k × size ± size / 2 overlaps the open range from <paramref name="low"/> to <paramref name="high"/>.</summary>
         private static (int First, int Last) Span(float low, float high, float size) =>

@@ -351,6 +351,27 @@ public sealed class DrawListBuilderTests
         Assert.Equal(new Vector2(1, 1), v[2].Uv);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0, 0f)]
+    [InlineData(1280, 720, 1, 1f)]
+    public void AStretchedFillDrawsThePicturesEdgeAcrossTheWholeMargin(int width, int height, int side, float edgeU)
+    {
+        var sky = Picture("sky", null, new Vector2(1080, 1920));
+        sky.AddComponent<MarginFill>().StretchEdge = true;
+        Assert.True(new Letterbox(engine.CanvasSize, width, height).TryGetMargin(side, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        // One quad over the margin from edge to edge, every corner on the picture's column at the canvas's edge.
+        Assert.Equal(1, list.QuadCount);
+        var v = list.Vertices;
+        var half = margin.CanvasSize / 2;
+        AssertNear(-half, v[0].Position);
+        AssertNear(half, v[2].Position);
+        Assert.All(v.ToArray(), corner => Assert.Equal(edgeU, corner.Uv.X));
+        Assert.Equal((1f, 0f), (v[0].Uv.Y, v[2].Uv.Y));
+    }
+
     private SceneObject Picture(string name, SceneObject? parent, Vector2 size)
     {
         var node = new SceneObject(name, parent);
