@@ -10,7 +10,8 @@ namespace Hopstack.Desktop.Hosting;
 /// <summary>
 /// The desktop host: each frame reads the devices, steps the engine with that input (so a press is acted on and
 /// drawn in the frame it arrives), then draws the scene into the letterboxed canvas, and the margins beside it when
-/// the window is wider or taller than the canvas (<see cref="MarginFill"/>).
+/// the window is wider or taller than the canvas (<see cref="MarginFill"/>). The window follows the player's display
+/// settings (<see cref="WindowSettings"/>).
 /// </summary>
 internal sealed class HopstackGame : Game
 {
@@ -38,6 +39,7 @@ internal sealed class HopstackGame : Game
     private readonly List<string> fontLines = [];
     private BootedGame? game;
     private DrawListRenderer? renderer;
+    private WindowSettings? windowSettings;
     private readonly PosixSignalRegistration terminate;
     private int frames;
     private bool closed;
@@ -48,7 +50,7 @@ internal sealed class HopstackGame : Game
     {
         this.options = options;
         this.booting = booting;
-        window = new HostWindow(this, options, vsync: true);
+        window = new HostWindow(this, options, vsync: true, fitToScreen: true);
         input = new InputReader(Window);
         // The faces are read on a worker too; their log lines wait until the booted game's log takes them.
         fontLog.AddSink(fontLines.Add);
@@ -85,6 +87,7 @@ internal sealed class HopstackGame : Game
         // From here on the engine is the main thread's alone.
         game = booting.GetAwaiter().GetResult();
         Engine.MakeCurrent();
+        windowSettings = WindowSettings.Restore(window, Window, options, SettingsManager.Instance, Engine.Log);
         fontLines.ForEach(Engine.Log.Write);
         Engine.Log.Write(StartLine.Of(options, window.Description, Engine.Audio));
         if (window.Icon is null)
@@ -108,7 +111,14 @@ internal sealed class HopstackGame : Game
         input.Read(snapshot, window.Letterbox(Engine.CanvasSize), IsActive);
         if (input.FullscreenRequested)
         {
-            window.ToggleFullscreen();
+            if (windowSettings is not null)
+            {
+                windowSettings.ToggleFullscreen();
+            }
+            else
+            {
+                window.ToggleFullscreen();
+            }
         }
 
         var dt = options.FixedClock ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
@@ -179,6 +189,9 @@ internal sealed class HopstackGame : Game
             return;
         }
 
+        // The window's place goes into the store before it closes.
+        windowSettings?.Remember();
+        windowSettings?.Dispose();
         game!.Dispose();
         if (options.Summary is not null)
         {
