@@ -40,6 +40,8 @@ internal static class CommandLine
           click, touch, Space or Enter   tap; on a panel, press its main control
           Escape                         pause; on a panel, go back or close it
           Tab, Shift+Tab, arrow keys     move among a panel's buttons
+          gamepad                        A, X or Y tap or press; B closes a panel (taps in play);
+                                         Start or Back pauses; the D-pad moves among the buttons
           1, 2, 3                        use the items collected in the round
           F11 or Alt+Enter               switch full screen
 

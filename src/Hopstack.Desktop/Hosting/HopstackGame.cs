@@ -51,7 +51,8 @@ internal sealed class HopstackGame : Game
         this.options = options;
         this.booting = booting;
         window = new HostWindow(this, options, vsync: true, fitToScreen: true);
-        input = new InputReader(Window);
+        // A gamepad's B goes back on an open panel and taps in play.
+        input = new InputReader(Window, () => InputRouter.KeyPanel(Engine) is not null);
         // The faces are read on a worker too; their log lines wait until the booted game's log takes them.
         fontLog.AddSink(fontLines.Add);
         loadingFonts = Task.Run(() => FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), fontLog));
