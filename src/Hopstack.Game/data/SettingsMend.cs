@@ -38,8 +38,16 @@ internal sealed class SettingsMend(IKeyValueStore store, DiagnosticLog log)
         Flag(Common.String.HighContrastJudgementSave, "high-contrast judgement switch", on: false);
         Flag(Common.String.LargerTextSave, "larger-text switch", on: false);
         Cap();
-        WindowSize();
-        WindowPosition();
+        WindowText(
+            Common.String.WindowSizeSave,
+            "window size",
+            text => ParseSize(text) is not null,
+            $"a size from {SettingsManager.MinWindowWidth}x{SettingsManager.MinWindowHeight} to {SettingsManager.MaxWindowSide}x{SettingsManager.MaxWindowSide}; the default size is used");
+        WindowText(
+            Common.String.WindowPositionSave,
+            "window position",
+            text => ParsePosition(text) is not null,
+            $"a position within {MaxPosition} pixels; the window is centred");
     }
 
     /// <summary>A cap in range: 0 (none), or <see cref="SettingsManager.MinFrameCap"/> to <see cref="SettingsManager.MaxFrameCap"/>.</summary>
@@ -73,6 +81,9 @@ internal sealed class SettingsMend(IKeyValueStore store, DiagnosticLog log)
 
     private static string Quoted(string text) => text == OtherKind ? "(a number, not a text)" : $"'{text}'";
 
+    private static string Shown(int value) =>
+        value == int.MinValue ? "no number" : value.ToString(CultureInfo.InvariantCulture);
+
     private static string Shown(float value) =>
         float.IsNaN(value) ? "no number" : value.ToString(CultureInfo.InvariantCulture);
 
@@ -103,7 +114,7 @@ internal sealed class SettingsMend(IKeyValueStore store, DiagnosticLog log)
         if (value is < -1 or > LastLanguage)
         {
             store.SetInt(LanguageManager.LangCodeKey, -1);
-            Report(LanguageManager.LangCodeKey, $"the stored language {(value == int.MinValue ? "is no number" : value.ToString(CultureInfo.InvariantCulture))}, not a language number from 0 to {LastLanguage}; the device's language is used");
+            Report(LanguageManager.LangCodeKey, $"the stored language is {Shown(value)}, not a language number from 0 to {LastLanguage}; the device's language is used");
         }
     }
 
@@ -118,7 +129,7 @@ internal sealed class SettingsMend(IKeyValueStore store, DiagnosticLog log)
         if (value is not (Common.Value.False or Common.Value.True))
         {
             store.SetInt(key, on ? Common.Value.True : Common.Value.False);
-            Report(key, $"the stored {what} is {(value == int.MinValue ? "no number" : value.ToString(CultureInfo.InvariantCulture))}, neither 0 nor 1; {(on ? "on" : "off")} is used");
+            Report(key, $"the stored {what} is {Shown(value)}, neither 0 nor 1; {(on ? "on" : "off")} is used");
         }
     }
 
@@ -135,29 +146,18 @@ internal sealed class SettingsMend(IKeyValueStore store, DiagnosticLog log)
         if (mended != value)
         {
             store.SetInt(key, mended);
-            Report(key, $"the stored frame-rate cap is {(value == int.MinValue ? "no number" : value.ToString(CultureInfo.InvariantCulture))}, outside 0 or {SettingsManager.MinFrameCap} to {SettingsManager.MaxFrameCap}; {(mended == 0 ? "no cap" : mended.ToString(CultureInfo.InvariantCulture))} is used");
+            Report(key, $"the stored frame-rate cap is {Shown(value)}, outside 0 or {SettingsManager.MinFrameCap} to {SettingsManager.MaxFrameCap}; {(mended == 0 ? "no cap" : mended.ToString(CultureInfo.InvariantCulture))} is used");
         }
     }
 
-    private void WindowSize()
+    /// <summary>A window setting stored as text: unreadable or out of range, it is emptied, which is its default.</summary>
+    private void WindowText(string key, string what, Func<string, bool> readable, string instead)
     {
-        var key = Common.String.WindowSizeSave;
         var text = store.GetString(key, OtherKind);
-        if (store.HasKey(key) && text.Length > 0 && ParseSize(text) is null)
+        if (store.HasKey(key) && text.Length > 0 && !readable(text))
         {
             store.SetString(key, string.Empty);
-            Report(key, $"the stored window size {Quoted(text)} is not a size from {SettingsManager.MinWindowWidth}x{SettingsManager.MinWindowHeight} to {SettingsManager.MaxWindowSide}x{SettingsManager.MaxWindowSide}; the default size is used");
-        }
-    }
-
-    private void WindowPosition()
-    {
-        var key = Common.String.WindowPositionSave;
-        var text = store.GetString(key, OtherKind);
-        if (store.HasKey(key) && text.Length > 0 && ParsePosition(text) is null)
-        {
-            store.SetString(key, string.Empty);
-            Report(key, $"the stored window position {Quoted(text)} is not a position within {MaxPosition} pixels; the window is centred");
+            Report(key, $"the stored {what} {Quoted(text)} is not {instead}");
         }
     }
 
