@@ -114,7 +114,7 @@ internal sealed class HostWindow
         return new Letterbox(canvasSize, parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
 
-    /// <summary>Clears the whole window black, so the bars beside the canvas are black.</summary>
+    /// <summary>Clears the whole window black: what neither the canvas nor the margins' pictures cover stays black.</summary>
     public void ClearBars()
     {
         var device = game.GraphicsDevice;
