@@ -124,7 +124,7 @@ internal sealed class GameBenchmarkGame : Game
             return;
         }
 
-        QuickStart.Configure(game.Engine, backgrounds[run / 2].Id);
+        SelectUI.Configure(game.Engine, backgrounds[run / 2].Id);
         sides[run % 2] = new BenchmarkMeter(WarmUpFrames, measuredFrames);
         if (run == 0)
         {

@@ -91,7 +91,7 @@ internal sealed class HostServices : IDisposable
 
         if (options.Background is { } background)
         {
-            QuickStart.Configure(Engine, background);
+            SelectUI.Configure(Engine, background);
         }
 
         GameBoot.Configure(Engine);

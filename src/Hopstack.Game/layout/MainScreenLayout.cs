@@ -5,7 +5,10 @@ public static class MainScreenLayout
 {
     public const string ScreenName = "Main";
 
-    /// <summary>Builds the screen: the managers, then the canvas with the menu, the pause hub and the round's screen.</summary>
+    /// <summary>
+    /// Builds the screen: the managers, then the canvas with the menu, the pause hub, the round's screen and, over
+    /// them all, the selection screen, and the screen switcher that opens on it.
+    /// </summary>
     public static void Build(Engine engine)
     {
         var managers = new SceneObject("Managers");
@@ -15,7 +18,12 @@ public static class MainScreenLayout
         canvas.Stretch(Vector2.Zero);
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
-        GameScreenLayout.Build(engine, canvas);
+        var game = GameScreenLayout.Build(engine, canvas);
+        var select = SelectionLayout.Build(engine, canvas, managers.GetComponentInChildren<ItemManager>());
+        var screens = new SceneObject("GameManager", managers).AddComponent<GameManager>();
+        screens.inGame = game;
+        screens.selectUI = select;
+        Autoplay.AttachIfConfigured(canvas);
     }
 
     private static void BuildSound(Engine engine, SceneObject managers)
