@@ -19,8 +19,9 @@ public sealed class DemoPlayerTests
     [Fact]
     public void ATapAreaOnTopTakesTheDemoPlayersTapsUntilItGoes()
     {
-        // The demo player answers the start offer; then the run-in and the countdown pass until taps jump.
-        Assert.True(host.StepUntil(() => Game.rewardAD.SceneObject.ActiveSelf, 60));
+        // The demo player passes the selection screen and answers the start offer; then the run-in and the
+        // countdown pass until taps jump.
+        Assert.True(host.StepUntil(() => Game.rewardAD.SceneObject.ActiveSelf, 60 * 5));
         Assert.True(host.StepUntil(() => RoundView.TryFind(out var view) && !view.OfferShowing && view.CanTapJump, 60 * 20));
         var blocks = Game.blockIndex;
         var caught = 0;
@@ -39,6 +40,7 @@ public sealed class DemoPlayerTests
     [Fact]
     public void AButtonOnTopTakesThePressAimedAtTheStartOfferUntilItGoes()
     {
+        Assert.True(host.StepUntil(() => Game.rewardAD.SceneObject.ActiveSelf, 60 * 5));
         var caught = 0;
         var modal = OnTop();
         modal.AddComponent<Button>().OnClick.AddListener(() => caught++);
@@ -55,26 +57,31 @@ public sealed class DemoPlayerTests
     [Fact]
     public void EachRecordedRoundHasTheGoldTheResultPaidAndTheEndingTheRoundHad()
     {
+        // Gold is counted from the start offer on: what the demo player spends on the selection screen comes before.
         var user = UserManager.Instance!;
         var goldBefore = user.Gold;
         var paid = new List<int>();
         var endings = new List<string>();
         var showing = false;
+        var offered = false;
         while (Rounds.Count < 3)
         {
             host.Step();
+            var offers = Game.rewardAD.SceneObject.ActiveSelf;
+            if (offers && !offered)
+            {
+                goldBefore = user.Gold;
+            }
+
             var shows = Game.reward.SceneObject.ActiveSelf;
             if (shows && !showing)
             {
                 paid.Add(user.Gold - goldBefore);
                 endings.Add(Game.Ending.ToString().ToLowerInvariant());
             }
-            else if (!shows && showing)
-            {
-                goldBefore = user.Gold;
-            }
 
             showing = shows;
+            offered = offers;
             Assert.True(host.Engine.Time.FrameCount < 60 * 60 * 30);
         }
 
