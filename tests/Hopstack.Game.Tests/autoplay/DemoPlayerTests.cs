@@ -90,6 +90,26 @@ public sealed class DemoPlayerTests
         Assert.Contains(paid, gold => gold > 0);
     }
 
+    [Fact]
+    public void OnTheSelectionScreenItBuysTheCheapestCharacterItCanAffordThroughTheBuyWindowAndPlaysIt()
+    {
+        var rich = new HeadlessHost(AssetLibrary.DefaultRoot, seed: 3);
+        rich.Engine.Store.SetInt(Common.String.GoldSave, 100000);
+        Autoplay.Configure(rich.Engine, true, 0.5f, 9);
+        GameBoot.Configure(rich.Engine);
+        GameBoot.Start(rich.Engine);
+
+        Assert.True(rich.StepUntil(() => Autoplay.Rounds(rich.Engine).Count >= 4, 60 * 60 * 30));
+
+        var rounds = Autoplay.Rounds(rich.Engine);
+        var buyer = rounds.First(r => r.purchases.Any(p => p.StartsWith("character", StringComparison.Ordinal)));
+        var cheapest = DataManager.Instance!.GetAllCharacterData().Where(c => c.id != 0).MinBy(c => c.price)!;
+        Assert.Contains($"character {cheapest.id} for {cheapest.price}", buyer.purchases);
+        Assert.Equal(cheapest.id, buyer.character);
+        Assert.Equal(0, rich.Engine.Store.GetInt(StoreKey.Of(Common.String.Format.CharacterSlotLocked, cheapest.id), 1));
+        Assert.Equal(0, rounds[0].background);
+    }
+
     /// <summary>A full-screen object drawn over the whole game (whose canvas stays across screen loads).</summary>
     private SceneObject OnTop()
     {
