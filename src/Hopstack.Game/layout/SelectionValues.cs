@@ -202,17 +202,17 @@ public static class SelectionValues
         /// <summary>Block size-up: the block grows by this factor when the start sequence ends.</summary>
         public const float BlockSizeUpValue = 1.3f;
 
-        public const int BlockSizeUpPrice = 300;
+        public const int BlockSizeUpPrice = 150;
 
         /// <summary>Super jump: seconds of climbing that open the round.</summary>
         public const float SuperJumpValue = 3f;
 
-        public const int SuperJumpPrice = 500;
+        public const int SuperJumpPrice = 250;
 
         /// <summary>Shields: how many the character starts with.</summary>
         public const float ShieldValue = 2f;
 
-        public const int ShieldPrice = 700;
+        public const int ShieldPrice = 350;
     }
 
     /// <summary>The start button at the foot of the screen.</summary>
