@@ -89,7 +89,7 @@ public static class SelectionLayout
         description.OutlineColor = Color.Clear;
         select.explanation = description;
 
-        var list = SlotList(engine, page, "CharacterSlots", new Vector2(SelectionValues.SlotLists.CharacterListWidth, 0f));
+        var list = SlotList(engine, page, "CharacterSlots", SelectionValues.SlotLists.CharacterTop, new Vector2(SelectionValues.SlotLists.CharacterListWidth, 0f));
         var grid = list.AddComponent<GridLayout>();
         grid.CellSize = SelectionValues.SlotLists.CharacterCell;
         grid.Spacing = SelectionValues.SlotLists.CharacterSpacing;
@@ -113,7 +113,7 @@ public static class SelectionLayout
         frameImage.Border = SelectionValues.Tiles.Border;
         select.background = Picture(engine, page, "Preview", null, SelectionValues.BackgroundPreview.Position, SelectionValues.BackgroundPreview.PictureSize);
 
-        var list = SlotList(engine, page, "BackgroundSlots", new Vector2(0f, SelectionValues.SlotLists.BackgroundListHeight));
+        var list = SlotList(engine, page, "BackgroundSlots", SelectionValues.SlotLists.BackgroundTop, new Vector2(0f, SelectionValues.SlotLists.BackgroundListHeight));
         var grid = list.AddComponent<GridLayout>();
         grid.CellSize = SelectionValues.SlotLists.BackgroundCell;
         grid.Spacing = SelectionValues.SlotLists.BackgroundSpacing;
@@ -133,9 +133,9 @@ public static class SelectionLayout
     }
 
     /// <summary>A slot container hanging from its top edge; the screen sets its length by the slot count.</summary>
-    private static SceneObject SlotList(Engine engine, SceneObject page, string name, Vector2 size)
+    private static SceneObject SlotList(Engine engine, SceneObject page, string name, Vector3 top, Vector2 size)
     {
-        var list = new SceneObject(engine, name, page) { LocalPosition = SelectionValues.SlotLists.Top, Pivot = new Vector2(0.5f, 1f) };
+        var list = new SceneObject(engine, name, page) { LocalPosition = top, Pivot = new Vector2(0.5f, 1f) };
         list.SetSize(size);
         return list;
     }

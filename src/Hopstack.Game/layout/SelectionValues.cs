@@ -95,7 +95,9 @@ public static class SelectionValues
     /// </summary>
     public static class SlotLists
     {
-        public static Vector3 Top => new(0f, 80f, 0f);
+        public static Vector3 CharacterTop => new(0f, 80f, 0f);
+
+        public static Vector3 BackgroundTop => new(0f, 40f, 0f);
 
         /// <summary>The character grid: three columns of tiles.</summary>
         public static Vector2 CharacterCell => new(300f, 200f);
@@ -123,7 +125,7 @@ public static class SelectionValues
     /// <summary>The background page's preview: the selected background in a frame above the strip.</summary>
     public static class BackgroundPreview
     {
-        public static Vector3 Position => new(0f, 385f, 0f);
+        public static Vector3 Position => new(0f, 360f, 0f);
 
         /// <summary>The picture in the background's own proportions, 9 × 16.</summary>
         public static Vector2 PictureSize => new(306f, 544f);
@@ -239,11 +241,11 @@ public static class SelectionValues
 
         public static Vector3 PricePosition => new(0f, -395f, 0f);
 
-        public static Vector3 PriceCoinPosition => new(-110f, 0f, 0f);
+        public static Vector3 PriceCoinPosition => new(-80f, 0f, 0f);
 
         public static Vector2 PriceCoinSize => new(80f, 80f);
 
-        public static Vector3 PriceLabelPosition => new(50f, 0f, 0f);
+        public static Vector3 PriceLabelPosition => new(80f, 0f, 0f);
 
         public static Vector2 PriceLabelSize => new(260f, 100f);
 
