@@ -169,30 +169,16 @@ public sealed class SelectUI : Behaviour
     private void CreateCharacterSlots()
     {
         var data = DataManager.Instance;
+        var records = data?.GetAllCharacterData().ConvertAll(r => (r.id, r.resourceName, r.price)) ?? [];
         DestroySlots(characterSlots);
         characterSlots = [];
-        if (data is null || characterSlotTemplate is null || characterSlotsParent is null)
+        CreateSlots(characterSlots, characterSlotTemplate, characterSlotsParent, records, id => data?.GetCharacterSprite(id),
+            _ => CharacterSlotEvent, Common.String.Format.CharacterSlotLocked, Common.String.Format.CharacterSlotSelected, false);
+        if (characterGrid is not null && characterSlotsParent is not null)
         {
-            return;
-        }
-
-        foreach (var record in data.GetAllCharacterData())
-        {
-            var slot = characterSlotTemplate.Instantiate(characterSlotsParent);
-            slot.SceneObject.Name = record.resourceName;
-            slot.SceneObject.LocalScale = Vector3.One;
-            slot.select = CharacterSlotEvent;
-            slot.Init(record.id, data.GetCharacterSprite(record.id), Common.String.Format.CharacterSlotLocked, Common.String.Format.CharacterSlotSelected, false);
-            slot.ShowPrice(record.price);
-            characterSlots.Add(slot);
-        }
-
-        if (characterGrid is not null)
-        {
-            var n = characterSlots.Count;
             characterSlotsParent.SetSize(new Vector2(
                 characterSlotsParent.Size.X,
-                ContainerLength(characterGrid.CellSize.Y, n, characterGrid.Padding.Top, characterGrid.Padding.Bottom)));
+                ContainerLength(characterGrid.CellSize.Y, characterSlots.Count, characterGrid.Padding.Top, characterGrid.Padding.Bottom)));
             characterGrid.Rebuild();
         }
     }
@@ -200,31 +186,44 @@ public sealed class SelectUI : Behaviour
     private void CreateBackgroundSlots()
     {
         var data = DataManager.Instance;
+        var records = data?.GetAllBackgroundData().ConvertAll(r => (r.id, r.ObjectName, r.price)) ?? [];
         DestroySlots(backgroundSlots);
         backgroundSlots = [];
-        if (data is null || backgroundSlotTemplate is null || backgroundSlotsParent is null)
+        CreateSlots(backgroundSlots, backgroundSlotTemplate, backgroundSlotsParent, records, id => data?.GetBackgroundSprite(id),
+            slot => (id, isLock, eventOpen) => BackgroundSlotEvent(slot, id, isLock, eventOpen),
+            Common.String.Format.BackgroundSlotLocked, Common.String.Format.BackgroundSlotSelected, true);
+        if (backgroundGrid is not null && backgroundSlotsParent is not null)
+        {
+            backgroundSlotsParent.SetSize(new Vector2(
+                ContainerLength(backgroundGrid.CellSize.X, backgroundSlots.Count, backgroundGrid.Padding.Left, backgroundGrid.Padding.Right),
+                backgroundSlotsParent.Size.Y));
+            backgroundGrid.Rebuild();
+        }
+    }
+
+    /// <summary>
+    /// Appends to <paramref name="slots"/> one slot per record, in table order, under <paramref name="parent"/>: named
+    /// after the record, with its event, restored from the store by <see cref="Slot.Init"/> (which may fire the event
+    /// before the slot is listed) and with its price under the lock.
+    /// </summary>
+    private static void CreateSlots(
+        List<Slot> slots, Template<Slot>? template, SceneObject? parent, List<(int Id, string Name, int Price)> records,
+        Func<int, Sprite?> picture, Func<Slot, Select> eventOf, string lockFormat, string selectedFormat, bool counted)
+    {
+        if (template is null || parent is null)
         {
             return;
         }
 
-        foreach (var record in data.GetAllBackgroundData())
+        foreach (var (id, name, price) in records)
         {
-            var slot = backgroundSlotTemplate.Instantiate(backgroundSlotsParent);
-            slot.SceneObject.Name = record.ObjectName;
+            var slot = template.Instantiate(parent);
+            slot.SceneObject.Name = name;
             slot.SceneObject.LocalScale = Vector3.One;
-            slot.select = (id, isLock, eventOpen) => BackgroundSlotEvent(slot, id, isLock, eventOpen);
-            slot.Init(record.id, data.GetBackgroundSprite(record.id), Common.String.Format.BackgroundSlotLocked, Common.String.Format.BackgroundSlotSelected, true);
-            slot.ShowPrice(record.price);
-            backgroundSlots.Add(slot);
-        }
-
-        if (backgroundGrid is not null)
-        {
-            var n = backgroundSlots.Count;
-            backgroundSlotsParent.SetSize(new Vector2(
-                ContainerLength(backgroundGrid.CellSize.X, n, backgroundGrid.Padding.Left, backgroundGrid.Padding.Right),
-                backgroundSlotsParent.Size.Y));
-            backgroundGrid.Rebuild();
+            slot.select = eventOf(slot);
+            slot.Init(id, picture(id), lockFormat, selectedFormat, counted);
+            slot.ShowPrice(price);
+            slots.Add(slot);
         }
     }
 

@@ -90,20 +90,31 @@ public static class SelectionArt
     }
 
     /// <summary>A nine-slice spotlight card: every corner and bevel lies within 60 px of its edges.</summary>
-    private static void Stage(SKCanvas c)
+    private static void Stage(SKCanvas c) => Card(
+        c, new SKRect(8, 8, 232, 228), 44, 16, 30,
+        (Ink.Hex(0x9FD8FF), Ink.Hex(0x5E8FE8)), (Ink.Hex(0xE8F6FF), Ink.Hex(0xCDE6FF)), Ink.Hex(0x7FA6E0), Ink.Hex(0x3F66B8));
+
+    /// <summary>
+    /// A framed card: a plate with a soft drop shadow, a light well <paramref name="inset"/> px inside it with a dark
+    /// line around it, and a rim of light along the plate's top edge.
+    /// </summary>
+    internal static void Card(SKCanvas c, SKRect plate, float radius, float inset, float wellRadius,
+        (SKColor Top, SKColor Bottom) plateInk, (SKColor Top, SKColor Bottom) wellInk, SKColor wellShade, SKColor wellLine)
     {
-        using var outer = Shapes.RoundRect(8, 8, 224, 220, 44);
-        Toon.Plate(c, outer, 6f, 4, 2.5f, Ink.Hex(0x9FD8FF), Ink.Hex(0x5E8FE8));
-        using var inner = Shapes.RoundRect(24, 24, 192, 190, 30);
-        using (var s = Toon.Vertical(inner.Bounds, Ink.Hex(0xE8F6FF), Ink.Hex(0xCDE6FF)))
+        using var outer = Shapes.RoundRect(plate, radius);
+        Toon.Plate(c, outer, 5f, 5, 4, plateInk.Top, plateInk.Bottom);
+        var inner = plate;
+        inner.Inflate(-inset, -inset);
+        using var well = Shapes.RoundRect(inner, wellRadius);
+        using (var s = Toon.Vertical(well.Bounds, wellInk.Top, wellInk.Bottom))
         {
-            Toon.Fill(c, inner, s);
+            Toon.Fill(c, well, s);
         }
 
-        Toon.InnerShade(c, inner, Ink.Fade(Ink.Hex(0x7FA6E0), 0.6f), -7, 4);
-        Toon.Line(c, inner, 4f, Ink.Hex(0x3F66B8));
-        using var rim = Shapes.RoundRect(18, 12, 204, 12, 6);
-        Toon.Inside(c, outer, () => Toon.Fill(c, rim, Ink.Fade(Ink.White, 0.55f)));
+        Toon.InnerShade(c, well, Ink.Fade(wellShade, 0.6f), -6, 4);
+        Toon.Line(c, well, 3.5f, wellLine);
+        using var rim = Shapes.RoundRect(plate.Left + inset, plate.Top + 4, plate.Width - 2 * inset, 10, 5);
+        Toon.Inside(c, outer, () => Toon.Fill(c, rim, Ink.Fade(Ink.White, 0.5f)));
     }
 
     /// <summary>A round stone pedestal seen from a little above: a lit top face over a darker side.</summary>
@@ -131,21 +142,9 @@ public static class SelectionArt
     }
 
     /// <summary>A nine-slice tile: a violet plate around a light well, every corner within 56 px of its edges.</summary>
-    private static void Tile(SKCanvas c)
-    {
-        using var frame = Shapes.RoundRect(6, 6, 188, 186, 34);
-        Toon.Plate(c, frame, 5f, 5, 4, Ink.Hex(0xB4C2F8), Ink.Hex(0x6272C0));
-        using var well = Shapes.RoundRect(20, 20, 160, 158, 24);
-        using (var s = Toon.Vertical(well.Bounds, Ink.Hex(0xFFFBF2), Ink.Hex(0xEFE4FF)))
-        {
-            Toon.Fill(c, well, s);
-        }
-
-        Toon.InnerShade(c, well, Ink.Fade(Ink.Hex(0xB6A6E0), 0.6f), -6, 4);
-        Toon.Line(c, well, 3f, Ink.Hex(0x4A5698));
-        using var rim = Shapes.RoundRect(20, 10, 160, 9, 4);
-        Toon.Inside(c, frame, () => Toon.Fill(c, rim, Ink.Fade(Ink.White, 0.5f)));
-    }
+    private static void Tile(SKCanvas c) => Card(
+        c, new SKRect(6, 6, 194, 192), 34, 14, 24,
+        (Ink.Hex(0xB4C2F8), Ink.Hex(0x6272C0)), (Ink.Hex(0xFFFBF2), Ink.Hex(0xEFE4FF)), Ink.Hex(0xB6A6E0), Ink.Hex(0x4A5698));
 
     /// <summary>A glowing golden ring over the tile's frame, open in the middle; nine-slice like the tile.</summary>
     private static void TileSelected(SKCanvas c)
@@ -185,18 +184,7 @@ public static class SelectionArt
     private static void Ribbon(SKCanvas c)
     {
         var color = Ink.Hex(0x9B6BFF);
-        var dark = Ink.Dark(color, 0.35f);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var x = 320 + side * 250;
-            using var tail = Shapes.RoundedPolygon(
-                [new SKPoint(x - side * 40, 40), new SKPoint(x + side * 62, 40), new SKPoint(x + side * 36, 82), new SKPoint(x + side * 62, 124), new SKPoint(x - side * 40, 124)], 5);
-            Toon.Shadow(c, tail, 5, 4, 0.3f);
-            Toon.Body(c, tail, dark, 5f, 0.3f);
-            using var fold = Shapes.Polygon(new SKPoint(x - side * 40, 106), new SKPoint(x - side * 4, 124), new SKPoint(x - side * 40, 124));
-            Toon.Fill(c, fold, Ink.Dark(color, 0.6f));
-        }
-
+        LetteringArt.RibbonTails(c, 320, 250, 40, 124, 62, color);
         using var band = Shapes.RoundRect(60, 10, 520, 104, 28);
         Toon.Shadow(c, band, 6, 5, 0.35f);
         Toon.Body(c, band, color, 6f, 0.5f);

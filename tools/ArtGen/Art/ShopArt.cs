@@ -13,8 +13,8 @@ public static class ShopArt
 
     public static void AddTo(Book book)
     {
-        book.Add("Texture/UI/Shop/Tile", 320, 300, c => Tile(c, Ink.Hex(0xB4C2F8), Ink.Hex(0x6272C0), Ink.Hex(0xFFFBF2), Ink.Hex(0xEFE4FF), false));
-        book.Add("Texture/UI/Shop/TileSelected", 320, 300, c => Tile(c, Ink.Hex(0x9CF0A8), Ink.Hex(0x28B45A), Ink.Hex(0xF2FFF0), Ink.Hex(0xCDF7D2), true));
+        book.Add("Texture/UI/Shop/Tile", 320, 300, c => Tile(c, (Ink.Hex(0xB4C2F8), Ink.Hex(0x6272C0)), (Ink.Hex(0xFFFBF2), Ink.Hex(0xEFE4FF)), false));
+        book.Add("Texture/UI/Shop/TileSelected", 320, 300, c => Tile(c, (Ink.Hex(0x9CF0A8), Ink.Hex(0x28B45A)), (Ink.Hex(0xF2FFF0), Ink.Hex(0xCDF7D2)), true));
         Icon(book, "SizeUp", Ink.Hex(0xFF9F1C), SizeUp);
         Icon(book, "SuperJump", Ink.Hex(0x4AA8FF), SuperJump);
         Icon(book, "Shield", Ink.Hex(0x2EC4B6), Shield);
@@ -30,25 +30,15 @@ public static class ShopArt
         });
     }
 
-    private static void Tile(SKCanvas c, SKColor rimTop, SKColor rimBottom, SKColor wellTop, SKColor wellBottom, bool picked)
+    private static void Tile(SKCanvas c, (SKColor Top, SKColor Bottom) rim, (SKColor Top, SKColor Bottom) well, bool picked)
     {
-        using var frame = Shapes.RoundRect(8, 8, 304, 282, 40);
         if (picked)
         {
+            using var frame = Shapes.RoundRect(8, 8, 304, 282, 40);
             Toon.Glow(c, frame, Ink.Fade(Ink.Hex(0x7CFF9A), 0.8f), 8);
         }
 
-        Toon.Plate(c, frame, 5f, 5, 4, rimTop, rimBottom);
-        using var well = Shapes.RoundRect(22, 22, 276, 254, 30);
-        using (var s = Toon.Vertical(well.Bounds, wellTop, wellBottom))
-        {
-            Toon.Fill(c, well, s);
-        }
-
-        Toon.InnerShade(c, well, Ink.Fade(Ink.Dark(rimBottom, 0.1f), 0.35f), -6, 4);
-        Toon.Line(c, well, 3f, Ink.Dark(rimBottom, 0.25f));
-        using var rim = Shapes.RoundRect(30, 12, 260, 10, 5);
-        Toon.Inside(c, frame, () => Toon.Fill(c, rim, Ink.Fade(Ink.White, 0.5f)));
+        SelectionArt.Card(c, new SKRect(8, 8, 312, 290), 40, 14, 30, rim, well, Ink.Dark(rim.Bottom, 0.1f), Ink.Dark(rim.Bottom, 0.25f));
     }
 
     /// <summary>A domed disc in the item's colour behind its white-rimmed picture.</summary>
