@@ -18,6 +18,9 @@ internal sealed class BenchmarkMeter(int warmUpFrames, int measuredFrames)
     /// <summary>Bytes allocated on the main thread per measured frame; final once <see cref="Tick"/> has said done.</summary>
     public double BytesPerFrame { get; private set; }
 
+    /// <summary>The warm-up is over and the frames now run are measured.</summary>
+    public bool Measuring => frame > warmUpFrames;
+
     /// <summary>Call at the start of every frame of this side; true once the measured frames are over.</summary>
     public bool Tick()
     {

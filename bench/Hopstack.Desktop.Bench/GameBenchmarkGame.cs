@@ -27,6 +27,7 @@ internal sealed class GameBenchmarkGame : Game
     // What each pair of runs plays: a background of the table, or the selection screen (no id).
     private readonly List<(int? Id, string Label)> subjects = [];
     private readonly BenchmarkMeter[] sides = new BenchmarkMeter[2];
+    private FillMeter fill = new();
     private DrawListRenderer? renderer;
     private SpriteBatchRenderer? spriteBatch;
     private FontSet? fonts;
@@ -89,6 +90,11 @@ internal sealed class GameBenchmarkGame : Game
         DrawListBuilder.Build(game.Engine, drawList);
         if (OurSide)
         {
+            if (sides[0].Measuring)
+            {
+                fill.Add(drawList, game.Engine.CanvasSize);
+            }
+
             renderer!.Draw(drawList, letterbox);
         }
         else
@@ -151,7 +157,8 @@ internal sealed class GameBenchmarkGame : Game
         var drawCalls = renderer!.DrawCalls;
         if (OurSide)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {subjects[run / 2].Label}: {quads} quads, {texts} texts, {drawCalls} draw calls"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {subjects[run / 2].Label}: {quads} quads, {texts} texts, {drawCalls} draw calls, fill {fill.Mean:0.00} screens a frame (max {fill.Max:0.00})"));
+            fill = new FillMeter();
         }
         else
         {

@@ -17,6 +17,11 @@ public sealed class CommandLineTests
         Assert.Contains("demo mode", stdout);
         Assert.Equal("", stderr);
         Assert.Null(launched);
+
+        // --background names every background of the shipped table.
+        var table = JsonHelper.FromJson<BackgroundData>(File.ReadAllText(Path.Combine(AssetLibrary.DefaultRoot, "data", "Background.json")));
+        Assert.NotEmpty(table);
+        Assert.All(table, background => Assert.Contains($"{background.id} {background.ObjectName}", stdout));
     }
 
     [Theory]

@@ -21,7 +21,8 @@ internal static class CommandLine
           --seed N             seed of the game's random numbers
           --headless           no window, GPU or sound: run --frames frames at full speed
           --summary FILE       write the run's figures as JSON at exit
-          --background N       rounds start on background N (demo mode and screenshots)
+          --background N       rounds start on background N (demo mode and screenshots):
+                               0 Meadow, 1 Treasure, 2 Dusk, 3 Frost, 4 Candy
           --autoplay           demo mode: the game plays itself
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
           --help               show this text

@@ -1,8 +1,9 @@
 /// <summary>
-/// The background host and the four background scenes, each registered as a template under
-/// "Prefabs/Background/" + its name. A scene stacks layers that step down with the tower at different rates: a still
-/// sky, a wrapping layer of two stacked copies, far scenery, decorations that wrap and change picture, and the near
-/// ground; the special background adds coin animations and the special blocks' dress and coin burst.
+/// The background host and the background scenes of <see cref="HazardValues.Backgrounds"/>, each registered as a
+/// template under "Prefabs/Background/" + its name. A scene stacks layers that step down with the tower at different
+/// rates: a still sky, a wrapping layer of two stacked copies, far scenery, decorations that wrap and change picture,
+/// and the near ground; some scenes add a drifter crossing the sky, frame animations (the special background's coins)
+/// and the special blocks' dress and coin burst.
 /// </summary>
 public static class BackgroundLayout
 {
@@ -33,7 +34,7 @@ public static class BackgroundLayout
         }
     }
 
-    private static SceneObject BuildScene(Engine engine, SceneObject? parent, (string Name, string Tile, string Far, string Near) scene)
+    private static SceneObject BuildScene(Engine engine, SceneObject? parent, BackgroundScene scene)
     {
         var folder = "Texture/Background/" + scene.Name + "/";
         var root = new SceneObject(engine, "Background " + scene.Name, parent);
@@ -51,7 +52,7 @@ public static class BackgroundLayout
         {
             var tile = Layer(root, scene.Tile + " " + (copy + 1), copy * HazardValues.ScreenLayerSize.Y, HazardValues.TileMagnification, wraps: true);
             var picture = Picture(tile, folder + scene.Tile, HazardValues.ScreenLayerSize);
-            if (scene.Name == "Dusk")
+            if (scene.Twinkles)
             {
                 var twinkle = picture.SceneObject.AddComponent<LoopColor>();
                 twinkle.target = picture;
@@ -61,28 +62,24 @@ public static class BackgroundLayout
             }
         }
 
-        if (scene.Name == "Meadow")
+        if (scene.Drifter is (var start, var end))
         {
-            Drifter(root, engine.Assets.LoadSprite(folder + "Decor1"), HazardValues.DrifterStart, HazardValues.DrifterEnd);
-        }
-        else if (scene.Name == "Frost")
-        {
-            Drifter(root, engine.Assets.LoadSprite(folder + "Decor1"), HazardValues.SnowDrifterStart, HazardValues.SnowDrifterEnd);
+            Drifter(root, engine.Assets.LoadSprite(folder + "Decor1"), start, end);
         }
 
         var far = Layer(root, scene.Far, HazardValues.FarY, HazardValues.FarMagnification, wraps: false);
         Picture(far, folder + scene.Far, HazardValues.FarSize);
 
         Decorations(root, folder);
-        if (scene.Name == HazardValues.TreasureName)
+        if (scene.FrameSets.Count > 0)
         {
-            Coins(root, scene.Name);
+            Coins(root, scene);
         }
 
         var near = Layer(root, scene.Near, HazardValues.NearY, HazardValues.NearMagnification, wraps: false);
         Picture(near, folder + scene.Near, HazardValues.NearSize);
 
-        if (scene.Name == HazardValues.TreasureName)
+        if (scene.Special)
         {
             var special = new SceneObject(engine, "Special", root).AddComponent<SpecialBackground>();
             special.blockSprite = engine.Assets.LoadSprite(Common.Path.BlockSprite + "Special");
@@ -154,31 +151,34 @@ public static class BackgroundLayout
     }
 
     /// <summary>
-    /// The special background's coins: frame animations that take a coin or a gem set, and a new one each time they
-    /// have scrolled below the screen; their movers come after the sets are given, as for the decorations.
+    /// The scene's frame animations (the special background's coins, the candy swirls): each takes a random frame set,
+    /// and a new one each time it has scrolled below the screen; their movers come after the sets are given, as for the
+    /// decorations.
     /// </summary>
-    private static void Coins(SceneObject root, string name)
+    private static void Coins(SceneObject root, BackgroundScene scene)
     {
         var engine = root.Engine;
         var animations = new List<MultipleSpriteAnimation>();
-        for (var i = 0; i < HazardValues.CoinPositions.Count; i++)
+        for (var i = 0; i < scene.FramePositions.Count; i++)
         {
-            var coin = new SceneObject(engine, "Coin : " + (i + 1), root) { LocalPosition = HazardValues.CoinPositions[i] };
+            var coin = new SceneObject(engine, "Coin : " + (i + 1), root) { LocalPosition = scene.FramePositions[i] };
             var animation = coin.AddComponent<MultipleSpriteAnimation>();
             animation.showImage = coin.AddComponent<Image>();
             animations.Add(animation);
         }
 
-        var sets = new SceneObject(engine, name + " coins", root).AddComponent<MultipleSpriteBackground>();
+        var sets = new SceneObject(engine, scene.Name + " coins", root).AddComponent<MultipleSpriteBackground>();
         sets.animations = animations;
-        sets.multipleSprites.Add(FrameSet(engine, "Texture/Effect/Coin"));
-        sets.multipleSprites.Add(FrameSet(engine, "Texture/Effect/Gem"));
+        foreach (var path in scene.FrameSets)
+        {
+            sets.multipleSprites.Add(FrameSet(engine, path));
+        }
 
         var movers = new SceneObject(engine, "Coin movers", root);
         foreach (var animation in animations)
         {
             var coin = animation.SceneObject;
-            Mover(new SceneObject(engine, coin.Name + " mover", movers), coin, HazardValues.CoinMagnification, wraps: true);
+            Mover(new SceneObject(engine, coin.Name + " mover", movers), coin, scene.FrameMagnification, wraps: true);
         }
     }
 

@@ -97,18 +97,6 @@ public static class HazardValues
     /// <summary>A ring's size before its pop (it grows to twice this).</summary>
     public static Vector2 RingSize => new(300f, 300f);
 
-    /// <summary>The backgrounds: template name, wrapping layer, far scenery and near ground pictures, in id order.</summary>
-    public static IReadOnlyList<(string Name, string Tile, string Far, string Near)> Backgrounds { get; } =
-    [
-        ("Meadow", "Clouds", "Hills", "Grass"),
-        ("Treasure", "CaveWall", "Crystals", "Rocks"),
-        ("Dusk", "Stars", "City", "Roofs"),
-        ("Frost", "Snow", "Mountains", "Drifts"),
-    ];
-
-    /// <summary>The background whose coins and special blocks make it the special one.</summary>
-    public const string TreasureName = "Treasure";
-
     /// <summary>The screen-sized layers (sky and the wrapping layer).</summary>
     public static Vector2 ScreenLayerSize => new(1080f, 1920f);
 
@@ -155,7 +143,7 @@ public static class HazardValues
     public static IReadOnlyList<Vector3> CoinPositions { get; } =
         [new(-390f, -150f, 0f), new(370f, 490f, 0f), new(-340f, 1130f, 0f), new(400f, 1770f, 0f), new(-410f, 2410f, 0f), new(330f, 3050f, 0f)];
 
-    /// <summary>Frames in each coin or gem frame set.</summary>
+    /// <summary>Frames in each frame set of a background's frame animations.</summary>
     public const int FramesPerSet = 6;
 
     /// <summary>The special block's coin burst: where the coins start and end above the block's centre.</summary>
@@ -209,6 +197,46 @@ public static class HazardValues
     /// <inheritdoc cref="SnowDrifterStart"/>
     public static Vector2 SnowDrifterEnd => new(760f, 520f);
 
+    /// <summary>The wrapped sweets crossing the Candy sky, rising to the right above the line where field items wait.</summary>
+    public static Vector2 CandyDrifterStart => new(-760f, 680f);
+
+    /// <inheritdoc cref="CandyDrifterStart"/>
+    public static Vector2 CandyDrifterEnd => new(760f, 800f);
+
     /// <summary>Seconds per crossing of a drifter.</summary>
     public const float DrifterDuration = 18f;
+
+    /// <summary>The Candy sky's spinning swirl sweets, spread over one wrap period, clear of the tower's column.</summary>
+    public static IReadOnlyList<Vector3> SwirlPositions { get; } =
+        [new(-400f, 60f, 0f), new(390f, 700f, 0f), new(-360f, 1380f, 0f), new(410f, 2050f, 0f), new(-420f, 2700f, 0f), new(350f, 3320f, 0f)];
+
+    /// <summary>The swirls' frame sets: red peppermints and purple berry swirls.</summary>
+    public static IReadOnlyList<string> SwirlSets { get; } = ["Texture/Background/Candy/Peppermint", "Texture/Background/Candy/Berry"];
+
+    /// <summary>The swirls float a little slower than the special background's coins.</summary>
+    public const float SwirlMagnification = 0.3f;
+
+    /// <summary>The special background's coin and gem frame sets.</summary>
+    public static IReadOnlyList<string> CoinSets { get; } = ["Texture/Effect/Coin", "Texture/Effect/Gem"];
+
+    /// <summary>
+    /// The backgrounds in id order, each with its layers' pictures and its extras. Declared after every value it
+    /// names, as static values are set in the order they are written.
+    /// </summary>
+    public static IReadOnlyList<BackgroundScene> Backgrounds { get; } =
+    [
+        new() { Name = "Meadow", Tile = "Clouds", Far = "Hills", Near = "Grass", Drifter = (DrifterStart, DrifterEnd) },
+        new()
+        {
+            Name = "Treasure", Tile = "CaveWall", Far = "Crystals", Near = "Rocks", Special = true,
+            FramePositions = CoinPositions, FrameSets = CoinSets, FrameMagnification = CoinMagnification,
+        },
+        new() { Name = "Dusk", Tile = "Stars", Far = "City", Near = "Roofs", Twinkles = true },
+        new() { Name = "Frost", Tile = "Snow", Far = "Mountains", Near = "Drifts", Drifter = (SnowDrifterStart, SnowDrifterEnd) },
+        new()
+        {
+            Name = "Candy", Tile = "Cotton", Far = "Scoops", Near = "Frosting", Drifter = (CandyDrifterStart, CandyDrifterEnd),
+            FramePositions = SwirlPositions, FrameSets = SwirlSets, FrameMagnification = SwirlMagnification,
+        },
+    ];
 }

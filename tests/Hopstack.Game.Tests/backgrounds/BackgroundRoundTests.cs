@@ -7,7 +7,8 @@ public sealed class BackgroundRoundTests
     [InlineData(1, "Background Treasure")]
     [InlineData(2, "Background Dusk")]
     [InlineData(3, "Background Frost")]
-    public void EachBackgroundIsPlacedUnderTheHostAndItsLayersStepDownAtTheirOwnRates(int id, string name)
+    [InlineData(4, "Background Candy")]
+    public void EachBackgroundIsPlacedUnderTheHostItsLayersStepDownAtTheirOwnRatesAndItsBlockLookDressesTheBlocks(int id, string name)
     {
         var screen = new GameScreen(id).Play();
         var host = BackgroundManager.Instance!;
@@ -29,11 +30,18 @@ public sealed class BackgroundRoundTests
 
         Assert.Contains(movers, m => m.magnification == 0f);
         Assert.Equal(2, movers.Count(m => m.isRotation && m.target.Name.StartsWith(HazardValues.Backgrounds[id].Tile, StringComparison.Ordinal)));
+
+        // On the special background a block may come out special, dressed in the special block's picture.
+        var look = DataManager.Instance!.GetBlockData(id)!.spriteName.Split(Common.SplitWord.JsonSprite).Select(n => Common.Path.BlockSprite + n)
+            .Concat(id == Common.ID.SpecialBackgroundID ? [Common.Path.BlockSprite + "Special"] : []);
+        Assert.Contains(screen.Game.currentBlock!.showImage.Sprite?.Name, look);
+        Assert.DoesNotContain(screen.Host.LogLines, l => l.StartsWith("Missing", StringComparison.Ordinal) || l.StartsWith("Data error", StringComparison.Ordinal));
     }
 
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
+    [InlineData(4)]
     public void TheSkyDrifterCrossesAndStartsOverWhileThePauseHubRuns(int id)
     {
         var screen = new GameScreen(id).Play();
@@ -51,13 +59,18 @@ public sealed class BackgroundRoundTests
         Assert.True(loop.transform.LocalPosition.X < startX + 0.2f * (loop.endPos.X - startX));
     }
 
-    [Fact]
-    public void TheWrappingLayerKeepsTheScreenCoveredHoweverHighTheTowerGrows()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheWrappingLayerKeepsTheScreenCoveredHoweverHighTheTowerGrows(int id)
     {
-        var screen = new GameScreen().Play();
+        var screen = new GameScreen(id).Play();
         var copies = new List<BGGoDown>();
         Collect(BackgroundManager.Instance!.background!, copies);
-        copies.RemoveAll(m => !m.target.Name.StartsWith("Clouds", StringComparison.Ordinal));
+        copies.RemoveAll(m => !m.target.Name.StartsWith(HazardValues.Backgrounds[id].Tile + " ", StringComparison.Ordinal));
         var half = HazardValues.ScreenLayerSize.Y * 0.5f;
 
         // Hundreds of steps in a row: whenever a step has ended, the two copies together cover the whole screen.

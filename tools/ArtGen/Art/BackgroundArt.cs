@@ -6,7 +6,7 @@ namespace ArtGen.Art;
 /// <summary>Every theme's layers and decorations, and a miniature of each as its preview.</summary>
 public static class BackgroundArt
 {
-    public static IReadOnlyList<Theme> Themes { get; } = [new MeadowTheme(), new TreasureTheme(), new DuskTheme(), new FrostTheme()];
+    public static IReadOnlyList<Theme> Themes { get; } = [new MeadowTheme(), new TreasureTheme(), new DuskTheme(), new FrostTheme(), new CandyTheme()];
 
     public static void AddTo(Book book)
     {
@@ -29,6 +29,7 @@ public static class BackgroundArt
                 decor.Add(book.Add($"{root}/Decor{i + 1}", w, h, c => theme.Decor(c, index)));
             }
 
+            theme.AddFrameSets(book, root);
             book.Add($"Texture/Background/Sprite/{theme.Name}", 360, 640, c => Miniature(c, sky, tile, far, near, decor));
         }
     }

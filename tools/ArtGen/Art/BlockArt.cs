@@ -25,7 +25,20 @@ public static class BlockArt
         book.Add("Texture/Block/Gold2", Width, Height, c => Gold(c, 2));
         book.Add("Texture/Block/Gold3", Width, Height, c => Gold(c, 3));
         book.Add("Texture/Block/Special", Width, Height, Special);
+        for (var i = 0; i < Cakes.Length; i++)
+        {
+            var cake = Cakes[i];
+            book.Add($"Texture/Block/Cake{i + 1}", Width, Height, c => Cake(c, cake));
+        }
     }
+
+    /// <summary>The candy land's cake layers, carrying their own colours: strawberry, chocolate and blueberry.</summary>
+    private static (SKColor Sponge, SKColor Frosting, SKColor Filling, uint Seed)[] Cakes { get; } =
+    [
+        (Ink.Hex(0xFFDFA0), Ink.Hex(0xFF8CC0), Ink.Hex(0xF0385A), 31),
+        (Ink.Hex(0x9A5638), Ink.Hex(0xFFF4E6), Ink.Hex(0xFFE0B0), 32),
+        (Ink.Hex(0xFFEAD0), Ink.Hex(0xB896FF), Ink.Hex(0x6A4AD0), 33),
+    ];
 
     /// <summary>The bevelled slab shared by every block: a lit top face, a shaded lower lip and a gloss streak.</summary>
     private static void Slab3D(SKCanvas c, SKPath slab, SKColor top, SKColor mid, SKColor low, SKColor outline, float alpha = 1f)
@@ -307,6 +320,59 @@ public static class BlockArt
         Sparkle(c, centre.X + 56, centre.Y - 34, 16);
         Sparkle(c, 140, 36, 12);
         Sparkle(c, 500, 84, 10);
+    }
+
+    /// <summary>A cake layer: sponge with a line of filling, under frosting that drips over the front and carries sprinkles.</summary>
+    private static void Cake(SKCanvas c, (SKColor Sponge, SKColor Frosting, SKColor Filling, uint Seed) cake)
+    {
+        var outline = Ink.Dark(cake.Sponge, 0.75f);
+        using var slab = Shapes.RoundRect(Slab, Radius);
+        Slab3D(c, slab, Ink.Light(cake.Sponge, 0.3f), cake.Sponge, Ink.Dark(cake.Sponge, 0.3f), outline);
+        var rng = new Rng(cake.Seed);
+        Toon.Inside(c, slab, () =>
+        {
+            for (var i = 0; i < 70; i++)
+            {
+                Toon.Dot(c, rng.Range(20, Width - 20), rng.Range(56, Height - 16), rng.Range(1.5f, 3.5f), Ink.Fade(Ink.Dark(cake.Sponge, 0.35f), 0.4f));
+            }
+
+            using var filling = Shapes.RoundRect(-10, 76, Width + 20, 12, 6);
+            Toon.Line(c, filling, 2.5f, Ink.Fade(Ink.Dark(cake.Filling, 0.4f), 0.6f));
+            Toon.Fill(c, filling, cake.Filling);
+            using var icing = new SKPath();
+            icing.MoveTo(-10, -10);
+            icing.LineTo(Width + 10, -10);
+            icing.LineTo(Width + 10, 40);
+            var x0 = Width + 10f;
+            while (x0 > -10)
+            {
+                var w = rng.Range(46, 70);
+                var drop = rng.Unit() < 0.35f ? rng.Range(22, 34) : rng.Range(4, 12);
+                var x1 = x0 - w;
+                icing.CubicTo(x0 - 3, 40 + drop * 1.3f, x1 + 3, 40 + drop * 1.3f, x1, 40);
+                x0 = x1;
+            }
+
+            icing.Close();
+            Toon.Shadow(c, icing, 4, 3, 0.2f);
+            Toon.Line(c, icing, 5f, Ink.Fade(Ink.Dark(cake.Frosting, 0.55f), 0.8f));
+            using (var s = Toon.Vertical(0, 70, [Ink.Light(cake.Frosting, 0.45f), cake.Frosting, Ink.Dark(cake.Frosting, 0.08f)], [0f, 0.45f, 1f]))
+            {
+                Toon.Fill(c, icing, s);
+            }
+
+            Toon.InnerShade(c, icing, Ink.Fade(Ink.Dark(cake.Frosting, 0.35f), 0.5f), 5, 3);
+            using var streak = Shapes.RoundRect(36, 14, Width * 0.3f, 8, 4);
+            Toon.Fill(c, streak, Ink.Fade(Ink.White, 0.85f));
+            Toon.Dot(c, 36 + Width * 0.3f + 18, 18, 4.5f, Ink.Fade(Ink.White, 0.85f));
+            var sprinkles = CandyTheme.Sprinkles;
+            for (var i = 0; i < 26; i++)
+            {
+                var x = 40 + (Width - 80) * (i + rng.Range(0.1f, 0.9f)) / 26f;
+                CandyTheme.Sprinkle(c, x, rng.Range(24, 40), 15, rng.Range(0, 180), sprinkles[rng.Int(0, sprinkles.Length)]);
+            }
+        });
+        Toon.Line(c, slab, Line, outline);
     }
 
     /// <summary>A cut gem: outlined, radially lit, with facet lines from a table to the girdle.</summary>

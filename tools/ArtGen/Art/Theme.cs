@@ -1,3 +1,4 @@
+using ArtGen.Core;
 using SkiaSharp;
 
 namespace ArtGen.Art;
@@ -36,4 +37,9 @@ public abstract class Theme
     public abstract void Near(SKCanvas c);
 
     public abstract void Decor(SKCanvas c, int index);
+
+    /// <summary>Frame animations of the theme's own, added under its folder <paramref name="root"/>; most themes have none.</summary>
+    public virtual void AddFrameSets(Book book, string root)
+    {
+    }
 }

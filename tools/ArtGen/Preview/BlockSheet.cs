@@ -11,7 +11,7 @@ public static class BlockSheet
 
     public static void Write(Book book, string folder)
     {
-        string[] names = ["Plain", "Glass", "Ice", "Gold1", "Gold2", "Gold3", "Special"];
+        string[] names = ["Plain", "Glass", "Ice", "Gold1", "Gold2", "Gold3", "Special", "Cake1", "Cake2", "Cake3"];
         const int blockH = 60;
         var image = Pic.Draw(names.Length * 340 + 20, 7 * blockH + 80, c =>
         {

@@ -16,15 +16,16 @@ public static class SceneSheet
     public static void Write(Book book, IReadOnlyList<Rig> rigs, string folder)
     {
         var themes = BackgroundArt.Themes;
-        string[] blocks = ["Plain", "Gold1", "Glass", "Ice"];
-        string[] characters = ["Pip", "Hopper", "Mochi", "Bolt"];
-        string[] monsters = ["Grub", "Spiker", "Grub", "Spiker"];
+        string[] blocks = ["Plain", "Gold1", "Glass", "Ice", "Cake1"];
+        string[] characters = ["Pip", "Hopper", "Mochi", "Bolt", "Nova"];
+        string[] monsters = ["Grub", "Spiker", "Grub", "Spiker", "Grub"];
         SKColor[][] tints =
         [
             [Ink.Hex(0xFF8A7A), Ink.Hex(0xFFC36A), Ink.Hex(0xFFE27A), Ink.Hex(0xA8E86A), Ink.Hex(0x7AD8FF)],
             [Ink.White, Ink.White, Ink.White, Ink.White, Ink.White],
             [Ink.Hex(0xFF9BD8), Ink.Hex(0xC8A0FF), Ink.Hex(0x9AB8FF), Ink.Hex(0x8AE0FF), Ink.Hex(0x9BFFD8)],
             [Ink.Hex(0x9AD8FF), Ink.Hex(0xB8E8FF), Ink.Hex(0xD8F4FF), Ink.Hex(0xB8E8FF), Ink.Hex(0x9AD8FF)],
+            [Ink.White, Ink.White, Ink.White, Ink.White, Ink.White],
         ];
         var image = Pic.Draw(540 * themes.Count, 960, c =>
         {
