@@ -23,6 +23,7 @@ public static class MainScreenLayout
         var screens = new SceneObject("GameManager", managers).AddComponent<GameManager>();
         screens.inGame = game;
         screens.selectUI = select;
+        screens.menu = menu;
         Autoplay.AttachIfConfigured(canvas);
     }
 

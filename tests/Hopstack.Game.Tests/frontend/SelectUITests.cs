@@ -135,6 +135,28 @@ public sealed class SelectUITests
     }
 
     [Fact]
+    public void BackFromAResultTheRoundsPauseButtonUnderTheScreenTakesNeitherEscapeNorAClick()
+    {
+        var screen = new SelectionScreen();
+        screen.Start();
+        var round = screen.Round;
+        Assert.True(screen.Host.StepUntil(() => round.rewardAD.close is { Interactable: true }, 120));
+        screen.Click(round.rewardAD.close!);
+        Assert.True(screen.Host.StepUntil(() => round.decision.GetActiveBar() && !PauseManager.Instance!.IsPause, 600));
+        round.GameOver(0f);
+        screen.Host.Advance(1.2f);
+        screen.Click(round.reward.SceneObject.GetComponentInChildren<Button>()!);
+        Assert.True(screen.Select.SceneObject.ActiveInHierarchy);
+
+        screen.Press(Key.Escape);
+        screen.Click(round.menu!.pause!.SceneObject);
+
+        var panel = round.menu.SceneObject.GetComponent<PausePanel>()!.panel!;
+        Assert.False(PauseManager.Instance!.IsPause);
+        Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
     public void SelectingBackgroundTwoStoresItsSelectedKeyAndClearsEveryOther()
     {
         var screen = Returning(store => store.SetInt(KeyOf(Common.String.Format.BackgroundSlotLocked, 2), 0)).BackgroundPage();
