@@ -54,7 +54,7 @@ internal sealed class FrameBenchmarkGame : Game
         fonts = FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), engine.Log);
         engine.Log.AddSink(DiagnosticLog.ConsoleSink);
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
-        spriteBatch = new SpriteBatchRenderer(GraphicsDevice);
+        spriteBatch = new SpriteBatchRenderer(GraphicsDevice, fonts);
         BuildScene();
     }
 
@@ -167,13 +167,9 @@ internal sealed class FrameBenchmarkGame : Game
             batch.DrawPicture(texture, null, ImagePosition(i, engine.CanvasSize), imageSize, Angle(i, time) * MathF.PI / 180f, XnaColor.White);
         }
 
-        var system = fonts!.Regular;
-        if (system is not null)
+        foreach (var (position, text, size) in labels)
         {
-            foreach (var (position, text, size) in labels)
-            {
-                batch.DrawText(system.GetFont(MathF.Round(size * letterbox.Scale)), text, position + new Vector2(-165, 45), XnaColor.White);
-            }
+            batch.DrawText(batch.Regular.GetFont(MathF.Round(size * letterbox.Scale)), text, position + new Vector2(-165, 45), XnaColor.White);
         }
 
         batch.End();

@@ -53,7 +53,7 @@ internal sealed class GameBenchmarkGame : Game
         log.AddSink(DiagnosticLog.ConsoleSink);
         fonts = FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), log);
         renderer = new DrawListRenderer(GraphicsDevice, fonts);
-        spriteBatch = new SpriteBatchRenderer(GraphicsDevice);
+        spriteBatch = new SpriteBatchRenderer(GraphicsDevice, fonts);
         StartRun();
     }
 
@@ -99,7 +99,7 @@ internal sealed class GameBenchmarkGame : Game
         }
         else
         {
-            spriteBatch!.Draw(drawList, letterbox, fonts!);
+            spriteBatch!.Draw(drawList, letterbox);
         }
 
         base.Draw(gameTime);

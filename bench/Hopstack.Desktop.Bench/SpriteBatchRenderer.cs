@@ -8,22 +8,29 @@ namespace Hopstack.Desktop.Bench;
 
 /// <summary>
 /// The benchmarks' baseline: MonoGame's own SpriteBatch, each picture one SpriteBatch.Draw and each text
-/// FontStashSharp's SpriteFontBase.DrawText, placed in canvas coordinates of the letterboxed window.
+/// FontStashSharp's SpriteFontBase.DrawText (FontStashSharp's own layout of the game's font files, unshaped), placed
+/// in canvas coordinates of the letterboxed window.
 /// </summary>
 internal sealed class SpriteBatchRenderer : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
     private readonly Texture2D white;
+    private readonly FontSystem bold;
     private Letterbox letterbox;
 
-    public SpriteBatchRenderer(GraphicsDevice device)
+    public SpriteBatchRenderer(GraphicsDevice device, FontSet fonts)
     {
         this.device = device;
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1);
         white.SetData([XnaColor.White]);
+        Regular = SystemOf(fonts.Regular);
+        bold = SystemOf(fonts.Bold);
     }
+
+    /// <summary>FontStashSharp's text of the regular faces.</summary>
+    public FontSystem Regular { get; }
 
     public void Begin(in Letterbox frame)
     {
@@ -64,7 +71,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
     /// corners' coordinates cover, the mean of its corners' colours), each text from the top-left of its element with
     /// its outline copies, in the list's order.
     /// </summary>
-    public void Draw(DrawList list, in Letterbox frame, FontSet fonts)
+    public void Draw(DrawList list, in Letterbox frame)
     {
         Begin(frame);
         var vertices = list.Vertices;
@@ -73,7 +80,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
         {
             if (item.Kind == DrawItemKind.Text)
             {
-                DrawListText(texts[item.First], fonts);
+                DrawListText(texts[item.First]);
                 continue;
             }
 
@@ -95,6 +102,19 @@ internal sealed class SpriteBatchRenderer : IDisposable
     {
         batch.Dispose();
         white.Dispose();
+        Regular.Dispose();
+        bold.Dispose();
+    }
+
+    private static FontSystem SystemOf(IReadOnlyList<FontFace> faces)
+    {
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true });
+        foreach (var face in faces)
+        {
+            system.AddFont(face.Data);
+        }
+
+        return system;
     }
 
     private void DrawQuad(Texture2D texture, ReadOnlySpan<DrawVertex> corners)
@@ -115,14 +135,9 @@ internal sealed class SpriteBatchRenderer : IDisposable
         DrawPicture(texture, source, centre, new Vector2(across.Length(), up.Length()), MathF.Atan2(across.Y, across.X), QuadBatcher.ToXna(color));
     }
 
-    private void DrawListText(in DrawText text, FontSet fonts)
+    private void DrawListText(in DrawText text)
     {
-        var system = text.Bold ? fonts.Bold : fonts.Regular;
-        if (system is null)
-        {
-            return;
-        }
-
+        var system = text.Bold ? bold : Regular;
         var pixelSize = MathF.Max(1, MathF.Round(text.FontSize * letterbox.Scale));
         var font = system.GetFont(pixelSize);
         var topLeft = Vector2.Transform(new Vector2(text.RectMin.X, text.RectMin.Y + text.RectSize.Y), text.World);

@@ -10,8 +10,9 @@ public static class GameBoot
         engine.Tweens.DefaultEase = Ease.OutQuad;
         BackgroundLayout.RegisterTemplates(engine);
         engine.RegisterScreen(MainScreenLayout.ScreenName, () => MainScreenLayout.Build(engine));
+        engine.RegisterScreen(TextSheetLayout.ScreenName, () => TextSheetLayout.Build(engine));
     }
 
-    /// <summary>Loads <see cref="FirstScreen"/>; call it once <see cref="Configure"/> has run.</summary>
-    public static void Start(Engine engine) => engine.LoadScreen(FirstScreen);
+    /// <summary>Loads <paramref name="screen"/> (<see cref="FirstScreen"/> unless a check asks for another); call it once <see cref="Configure"/> has run.</summary>
+    public static void Start(Engine engine, string screen = FirstScreen) => engine.LoadScreen(screen);
 }

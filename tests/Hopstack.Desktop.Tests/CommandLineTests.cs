@@ -36,6 +36,10 @@ public sealed class CommandLineTests
     [InlineData("--seed wants a whole number", "--seed", "lucky")]
     [InlineData("--background wants a number of at least 0", "--background", "-1")]
     [InlineData("--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "1.5")]
+    [InlineData("--lang wants a language number from 0 to 42, not '43'", "--lang", "43")]
+    [InlineData("--lang wants a language number from 0 to 42 or a locale name", "--lang", "klingon")]
+    [InlineData("--lang wants a language number from 0 to 42 or a locale name", "--lang", "-1")]
+    [InlineData("--lang needs a value", "--lang")]
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
     public void ABadCommandLineExitsWithTwoAndTheUsageOnStandardError(string message, params string[] args)
@@ -48,7 +52,7 @@ public sealed class CommandLineTests
     {
         var (code, _, _, options) = Run(
             "--data-dir", "/tmp/hop", "--size", "720x1280", "--fullscreen", "--frames", "120", "--screenshot", "/tmp/shot.png",
-            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--background", "3");
+            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--background", "3", "--lang", "30", "--text-sheet");
 
         Assert.Equal(0, code);
         Assert.Equal(
@@ -56,9 +60,21 @@ public sealed class CommandLineTests
             {
                 DataDir = "/tmp/hop", Width = 720, Height = 1280, Fullscreen = true, Frames = 120, Screenshot = "/tmp/shot.png",
                 FixedClock = true, Seed = -7, Summary = "/tmp/summary.json", Autoplay = true, AutoplaySkill = 0.75f,
-                Background = 3,
+                Background = 3, Language = 30, TextSheet = true,
             },
             options);
+    }
+
+    [Theory]
+    [InlineData("23", 23)]
+    [InlineData("0", 0)]
+    [InlineData("ko", 23)]
+    [InlineData("pt_BR", 28)]
+    [InlineData("zh_TW.UTF-8", 41)]
+    [InlineData("C", 10)]
+    public void TheLanguageForTheRunIsANumberOrALocaleName(string value, int number)
+    {
+        Assert.Equal(number, Run("--lang", value).Launched!.Language);
     }
 
     [Fact]

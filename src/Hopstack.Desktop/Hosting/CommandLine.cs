@@ -25,6 +25,10 @@ internal static class CommandLine
                                0 Meadow, 1 Treasure, 2 Dusk, 3 Frost, 4 Candy
           --autoplay           demo mode: the game plays itself
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
+          --lang L             show the game in language L for this run only (not stored):
+                               a device-language number 0 to 42 (23 Korean, 30 Russian, ...)
+                               or a locale name such as ko, ja_JP or pt_BR
+          --text-sheet         open a sheet of every text in its label box (with --lang)
           --help               show this text
 
         Keys:
@@ -59,6 +63,8 @@ internal static class CommandLine
                     "--background" => options with { Background = AtLeast(0, flag, Value()) },
                     "--autoplay" => options with { Autoplay = true },
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
+                    "--lang" => options with { Language = Language(Value()) },
+                    "--text-sheet" => options with { TextSheet = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option '{flag}'"),
                 };
@@ -112,6 +118,21 @@ internal static class CommandLine
     {
         var n = Int(flag, value);
         return n >= least ? n : throw new FormatException($"{flag} wants a number of at least {least}, not '{value}'");
+    }
+
+    private static int Language(string value)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        {
+            return number <= LocaleLanguage.Unknown
+                ? number
+                : throw new FormatException($"--lang wants a language number from 0 to {LocaleLanguage.Unknown}, not '{value}'");
+        }
+
+        var named = LocaleLanguage.FromLocale(value);
+        return named != LocaleLanguage.Unknown && !string.IsNullOrWhiteSpace(value)
+            ? named
+            : throw new FormatException($"--lang wants a language number from 0 to {LocaleLanguage.Unknown} or a locale name such as ko or pt_BR, not '{value}'");
     }
 
     private static float Skill(string value) =>

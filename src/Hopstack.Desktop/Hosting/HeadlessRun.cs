@@ -12,6 +12,7 @@ internal static class HeadlessRun
         var stats = new FrameStats();
         using (var services = HostServices.Attach(host.Engine, options))
         {
+            host.Engine.Log.Write(StartLine.Of(options, StartLine.Headless, host.Engine.Audio));
             services.StartGame();
             var frames = options.Frames ?? 1;
             var clock = new Stopwatch();

@@ -73,6 +73,7 @@ internal sealed class HopstackGame : Game
         game = booting.GetAwaiter().GetResult();
         Engine.MakeCurrent();
         fontLines.ForEach(Engine.Log.Write);
+        Engine.Log.Write(StartLine.Of(options, window.Description, Engine.Audio));
         Activated += (_, _) => Engine.NotifyFocus(true);
         Deactivated += (_, _) => Engine.NotifyFocus(false);
     }

@@ -44,5 +44,11 @@ internal sealed record HostOptions
     /// <summary>Demo mode: how well the game plays itself, 0 to 1.</summary>
     public float? AutoplaySkill { get; init; }
 
+    /// <summary>The device-language number the game shows its texts in for this run; null: the stored or the device language.</summary>
+    public int? Language { get; init; }
+
+    /// <summary>Open the text sheet (every text in its label box) instead of the game.</summary>
+    public bool TextSheet { get; init; }
+
     public bool Help { get; init; }
 }

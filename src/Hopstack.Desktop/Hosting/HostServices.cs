@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
-/// What the desktop and headless hosts give an engine alike: the log to the console and to log.txt in the data
-/// folder, the profile store there (ProfileStore), the link opener, the device language from the locale, and the
+/// What the desktop and headless hosts give an engine alike: the log to log.txt in the data folder (its faults to the
+/// console too), the profile store there (ProfileStore), the link opener, the device language from the locale, and the
 /// game's own set-up.
 /// </summary>
 internal sealed class HostServices : IDisposable
@@ -31,14 +31,16 @@ internal sealed class HostServices : IDisposable
     /// </summary>
     public static HostServices Attach(Engine engine, HostOptions options)
     {
-        engine.Log.AddSink(DiagnosticLog.ConsoleSink);
         try
         {
             Directory.CreateDirectory(options.DataDir);
             engine.Log.AddSink(DiagnosticLog.FileSink(Path.Combine(options.DataDir, "log.txt")));
+            engine.Log.AddSink(ConsoleFaults);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Without the file the console takes every line, so none is lost.
+            engine.Log.AddSink(DiagnosticLog.ConsoleSink);
             engine.Log.Write($"Cannot write the log in '{options.DataDir}': {e.Message}");
         }
 
@@ -94,8 +96,13 @@ internal sealed class HostServices : IDisposable
             SelectUI.Configure(Engine, background);
         }
 
+        if (options.Language is { } language)
+        {
+            LanguageManager.UseForThisRun(Engine, language);
+        }
+
         GameBoot.Configure(Engine);
-        GameBoot.Start(Engine);
+        GameBoot.Start(Engine, options.TextSheet ? TextSheetLayout.ScreenName : GameBoot.FirstScreen);
         AwaitStore();
     }
 
@@ -112,6 +119,15 @@ internal sealed class HostServices : IDisposable
         profile?.Dispose();
     }
 
+    /// <summary>The console's share of the log: its faults. The routine lines are the file's alone, so normal play is quiet.</summary>
+    private static void ConsoleFaults(string line)
+    {
+        if (!DiagnosticLines.IsRoutine(line))
+        {
+            DiagnosticLog.ConsoleSink(line);
+        }
+    }
+
     private static (ProfileStore? Profile, string? Error) OpenProfile(string folder, DiagnosticLog log) =>
         ProfileStore.TryOpen(folder, log, out var profile, out var error) ? (profile, null) : (null, error);
 
@@ -123,7 +139,7 @@ internal sealed class HostServices : IDisposable
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            log.Write($"Cannot open the link '{url}': {e.Message}");
+            log.WriteOnce("link:" + url, $"Cannot open the link '{url}': {e.Message}");
         }
     }
 }

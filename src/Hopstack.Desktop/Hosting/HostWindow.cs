@@ -76,6 +76,20 @@ internal sealed class HostWindow
         device.Clear(Microsoft.Xna.Framework.Color.Black);
     }
 
+    /// <summary>The display as the log's start line gives it: the screen's mode, the renderer and the window's size.</summary>
+    public string Description
+    {
+        get
+        {
+            var device = game.GraphicsDevice;
+            var mode = device.Adapter.CurrentDisplayMode;
+            var parameters = device.PresentationParameters;
+            return string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{mode.Width}x{mode.Height} screen, {device.Adapter.Description}, window {parameters.BackBufferWidth}x{parameters.BackBufferHeight}{(graphics.IsFullScreen ? " full screen" : "")}");
+        }
+    }
+
     public void ToggleFullscreen()
     {
         if (graphics.IsFullScreen)

@@ -3,6 +3,7 @@ namespace Hopstack.Desktop.Hosting;
 /// <summary>
 /// The device-language number the game expects, read from the POSIX locale (LC_ALL, else LC_MESSAGES, else LANG):
 /// "ko_KR.UTF-8" is Korean (23), "zh_TW" traditional Chinese (41), "C" English; a language without a number is 42.
+/// Chinese is simplified (40) unless the region or script is a traditional one (Taiwan, Hong Kong, Macau, Hant).
 /// </summary>
 internal static class LocaleLanguage
 {
@@ -21,8 +22,11 @@ internal static class LocaleLanguage
         ["sv"] = 35, ["th"] = 36, ["tr"] = 37, ["uk"] = 38, ["vi"] = 39,
     };
 
-    public static int FromEnvironment() => FromLocale(
-        FirstSet(Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LC_MESSAGES"), Environment.GetEnvironmentVariable("LANG")));
+    public static int FromEnvironment() => FromVariables(
+        Environment.GetEnvironmentVariable("LC_ALL"), Environment.GetEnvironmentVariable("LC_MESSAGES"), Environment.GetEnvironmentVariable("LANG"));
+
+    /// <summary>The number for the locale variables as POSIX reads them for messages: the first one set wins.</summary>
+    public static int FromVariables(string? lcAll, string? lcMessages, string? lang) => FromLocale(FirstSet(lcAll, lcMessages, lang));
 
     /// <summary>The number for a locale name such as "pt_BR.UTF-8@euro"; none or "C" reads as English.</summary>
     public static int FromLocale(string? locale)

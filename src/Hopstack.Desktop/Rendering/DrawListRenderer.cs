@@ -9,7 +9,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
 {
     private readonly QuadBatcher batcher = new(device);
 
-    public TextRenderer Text { get; } = new(fonts);
+    public TextRenderer Text { get; } = new(fonts, device);
 
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -75,6 +75,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
     public void Dispose()
     {
         batcher.Dispose();
+        Text.Dispose();
         fonts.Dispose();
     }
 }

@@ -1,4 +1,3 @@
-using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -8,11 +7,10 @@ namespace Hopstack.Desktop.Rendering;
 
 /// <summary>
 /// Draws textured quads in canvas coordinates (y up) in the order they come, one draw call per run of quads on the
-/// same texture. Textures and colours are premultiplied, so blending is one-minus-source-alpha. FontStashSharp draws
-/// its glyphs through <see cref="IFontStashRenderer2"/>: each glyph quad goes through <see cref="TextTransform"/>
-/// from the text's pixel space into the canvas, so text interleaves with pictures in drawing order.
+/// same texture. Textures and colours are premultiplied, so blending is one-minus-source-alpha. Glyphs come as quads
+/// too, so text interleaves with pictures in drawing order.
 /// </summary>
-internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
+internal sealed class QuadBatcher : IDisposable
 {
     private const int MaxQuads = 4096;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
@@ -46,9 +44,6 @@ internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
 
     /// <summary>A white pixel, for quads without a picture.</summary>
     public Texture2D White { get; }
-
-    /// <summary>Maps the pixel space FontStashSharp lays glyphs out in (y down) to the canvas.</summary>
-    public Matrix3x2 TextTransform { get; set; } = Matrix3x2.Identity;
 
     /// <summary>The number of draw calls since <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -100,21 +95,6 @@ internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
         quadCount = 0;
     }
 
-    /// <inheritdoc />
-    public void DrawQuad(
-        Texture2D glyphTexture,
-        ref VertexPositionColorTexture topLeft,
-        ref VertexPositionColorTexture topRight,
-        ref VertexPositionColorTexture bottomLeft,
-        ref VertexPositionColorTexture bottomRight)
-    {
-        var v = Reserve(glyphTexture);
-        vertices[v] = InCanvas(bottomLeft);
-        vertices[v + 1] = InCanvas(bottomRight);
-        vertices[v + 2] = InCanvas(topRight);
-        vertices[v + 3] = InCanvas(topLeft);
-    }
-
     public void Dispose()
     {
         effect.Dispose();
@@ -132,11 +112,5 @@ internal sealed class QuadBatcher : IFontStashRenderer2, IDisposable
         }
 
         return quadCount++ * 4;
-    }
-
-    private VertexPositionColorTexture InCanvas(in VertexPositionColorTexture glyph)
-    {
-        var p = Vector2.Transform(new Vector2(glyph.Position.X, glyph.Position.Y), TextTransform);
-        return new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), glyph.Color, glyph.TextureCoordinate);
     }
 }

@@ -1,23 +1,27 @@
-using FontStashSharp;
-
 namespace Hopstack.Desktop.Text;
 
 /// <summary>
-/// Layouts of the texts drawn lately. A layout used this frame or the one before is kept; the others go back to a
-/// pool at <see cref="EndFrame"/>, so a steady scene lays nothing out and allocates nothing.
+/// Layouts of the texts drawn lately, with the shaping they came from. A text is shaped and laid out (and fitted)
+/// the first time it is drawn with a style; a layout used this frame or the one before is kept, the others go back
+/// to a pool at <see cref="EndFrame"/>, so a steady scene shapes and lays out nothing and allocates nothing.
 /// </summary>
-internal sealed class TextLayoutCache
+internal sealed class TextLayoutCache(FontSet fonts) : IDisposable
 {
     private readonly Stack<TextLayout> pool = new();
+    private readonly ShapedText shaped = new();
+    private readonly TextShaper shaper = new();
     private Dictionary<Key, TextLayout> current = [];
     private Dictionary<Key, TextLayout> previous = [];
 
     /// <summary>How many layouts were computed rather than found (for tests and figures).</summary>
     public int Computed { get; private set; }
 
-    public TextLayout Get(string text, SpriteFontBase font, bool bold, float limit)
+    public TextLayout Get(in DrawText text)
     {
-        var key = new Key(text, font.FontSize, limit, bold);
+        // The rectangle matters only to a text that wraps or fits; a tweened size then lays nothing out again.
+        var fits = text.MinFontSize > 0;
+        var rect = text.Wrap || fits ? text.RectSize : Vector2.Zero;
+        var key = new Key(text.Text, text.Bold, text.FontSize, fits ? text.MinFontSize : 0, text.Wrap, rect);
         if (current.TryGetValue(key, out var layout))
         {
             return layout;
@@ -30,7 +34,8 @@ internal sealed class TextLayoutCache
         }
 
         layout = pool.Count > 0 ? pool.Pop() : new TextLayout();
-        layout.Compute(text, font, limit);
+        shaper.Shape(text.Text, fonts.Faces(text.Bold), shaped);
+        layout.Compute(shaped, text.FontSize, text.Wrap, rect, key.MinFontSize);
         Computed++;
         current.Add(key, layout);
         return layout;
@@ -48,5 +53,7 @@ internal sealed class TextLayoutCache
         (previous, current) = (current, previous);
     }
 
-    private readonly record struct Key(string Text, float Size, float Limit, bool Bold);
+    public void Dispose() => shaper.Dispose();
+
+    private readonly record struct Key(string Text, bool Bold, float Size, float MinFontSize, bool Wrap, Vector2 Rect);
 }

@@ -1,4 +1,7 @@
 namespace Hopstack.Desktop.Text;
 
-/// <summary>One laid-out line of a text: where it starts in the string, how many characters, its width in font pixels.</summary>
-internal readonly record struct TextLine(int Start, int Length, float Width);
+/// <summary>
+/// One laid-out line: the characters it holds (<see cref="Start"/>, <see cref="Length"/>), its glyphs' place in the
+/// layout's glyph list, and its width in units of the font size, without the spaces it ends on.
+/// </summary>
+internal readonly record struct TextLine(int Start, int Length, int FirstGlyph, int GlyphCount, float Width);

@@ -51,7 +51,7 @@ public sealed class ItemManager : Singleton<ItemManager>
             }
             else if (user.Gold < slot.Item.price)
             {
-                Engine.Log.Write("잔액 부족");
+                Engine.Log.Write(DiagnosticLines.NotEnoughGold);
                 if (popup is not null)
                 {
                     popup.SceneObject.SetActive(true);

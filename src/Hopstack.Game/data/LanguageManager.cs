@@ -1,11 +1,15 @@
 /// <summary>
-/// Turns text codes into the player's language: the stored choice, else the device language; every language
-/// without a column of its own (Arabic included) reads the English texts.
+/// Turns text codes into the player's language: the language chosen for this run (<see cref="UseForThisRun"/>),
+/// else the stored choice, else the device language; every language without a column of its own (Arabic included)
+/// reads the English texts.
 /// </summary>
 public sealed class LanguageManager : Singleton<LanguageManager>
 {
     internal const string LangCodeKey = "LangCode";
     internal const string MissingText = "None Text";
+
+    /// <summary>The text table's asset path.</summary>
+    public const string TablePath = "data/Language";
 
     internal string? languageData;
     internal LanguageData[] datas = [];
@@ -13,7 +17,17 @@ public sealed class LanguageManager : Singleton<LanguageManager>
 
     private bool loaded;
 
-    /// <summary>The text of <paramref name="code"/> in the current language, or "None Text".</summary>
+    /// <summary>
+    /// Shows the game in <paramref name="langNum"/> for this run only (a command-line choice for screenshots and
+    /// checks): it wins over the stored choice and the device language, and nothing is stored. Call it before the
+    /// game starts.
+    /// </summary>
+    public static void UseForThisRun(Engine engine, int langNum) => engine.SetSlot(new RunLanguage(langNum));
+
+    /// <summary>
+    /// The text of <paramref name="code"/> in the current language (the first record with that code), or "None
+    /// Text"; a missing code is logged once, naming it, so a translator can find it.
+    /// </summary>
     public string GetString(string code)
     {
         InitData();
@@ -21,10 +35,11 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         {
             if (data.explainCode == code)
             {
-                return Column(data, langCode);
+                return Column(data, langCode) ?? string.Empty;
             }
         }
 
+        Engine.Log.WriteOnce("text:" + code, $"Text: {TablePath}.json has no record '{code}'; \"{MissingText}\" is shown");
         return MissingText;
     }
 
@@ -70,12 +85,18 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         {
             try
             {
-                datas = JsonHelper.FromJson<LanguageData>(languageData, "data/Language.json");
+                datas = JsonHelper.FromJson<LanguageData>(languageData, TablePath + ".json");
             }
             catch (JsonRecordException e)
             {
                 Engine.Log.WriteOnce(e.Message, "Data error: " + e.Message);
             }
+        }
+
+        if (Engine.GetSlot<RunLanguage>() is { } run)
+        {
+            langCode = run.LangCode;
+            return;
         }
 
         langCode = Engine.Store.GetInt(LangCodeKey, -1);
@@ -85,10 +106,18 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         }
     }
 
-    /// <summary>The manager reads its table when created and is registered by the first read of its Instance.</summary>
-    protected override void Awake() => InitData();
+    /// <summary>The manager reads its table when it is created.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsDestroyed)
+        {
+            InitData();
+        }
+    }
 
-    private static string Column(LanguageData data, int code) => code switch
+    // A column the file leaves out or sets to null reads as empty.
+    private static string? Column(LanguageData data, int code) => code switch
     {
         14 => data.French,
         15 => data.German,

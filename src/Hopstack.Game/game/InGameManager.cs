@@ -89,6 +89,9 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     private Action? startStep;
     private Action? resultStep;
 
+    // From a round's set-up until its line is in the log: at game over, or at the next set-up if it never ended.
+    private bool roundUnderway;
+
     /// <summary>True from game over until the next <see cref="Init"/>.</summary>
     public bool IsDie => isDie;
 
@@ -113,6 +116,11 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     /// <summary>Sets up a round for the chosen character and background and opens the start offer.</summary>
     public void Init(int characterID, int backgroundID)
     {
+        if (roundUnderway)
+        {
+            LogRound();
+        }
+
         SelectCharacter(characterID);
         blockIndex = 0;
         if (blockTweener is not null)
@@ -174,6 +182,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         GameReady();
         rewardAD.SceneObject.SetActive(false);
         rewardAD.Open(offerReward, offerCancel);
+        roundUnderway = true;
     }
 
     /// <summary>The tap: a new block slides in, the bar's reading shrinks it, and the character jumps onto it.</summary>
@@ -217,7 +226,12 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     /// <summary>Ends the round: the bar stops, the character falls spinning away, then the result shows.</summary>
     public void GameOver(float setDelay)
     {
-        Engine.Log.Write("Call GameOver");
+        Engine.Log.Write(DiagnosticLines.GameOver);
+        if (roundUnderway)
+        {
+            LogRound();
+        }
+
         isDie = true;
         isReadyState = true;
         decision.OffBar();
@@ -356,6 +370,13 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     {
         reward.Run((int)score.ScoreF, RoundGold());
         reward.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The round's line in the log: its score, its blocks and what ended it.</summary>
+    private void LogRound()
+    {
+        roundUnderway = false;
+        Engine.Log.Write(DiagnosticLines.RoundOver((int)score.ScoreF, score.downStep, Ending));
     }
 
     private void RunSpreadOutEffect() => spreadOutEffect?.Run(monster.IsWarning() ? Color.Red : Color.White, combo);

@@ -174,8 +174,9 @@ public sealed class Monster : Behaviour
         if (!game.CheckIfShieldAreUseable())
         {
             DieFlash();
-            game.GameOver(0f);
+            // Locked first, so the round's end already counts as the monster's catch.
             updateLock = true;
+            game.GameOver(0f);
         }
         else
         {

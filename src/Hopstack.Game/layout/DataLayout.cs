@@ -1,8 +1,11 @@
-/// <summary>The data, profile, item and advertising managers of the main screen.</summary>
+/// <summary>The text, data, profile, item and advertising managers of the main screen.</summary>
 public static class DataLayout
 {
     public static void BuildManagers(Engine engine, SceneObject managers)
     {
+        // First, so that every screen built after it finds its texts.
+        new SceneObject("LanguageManager", managers).AddComponent<LanguageManager>().languageData = engine.Assets.LoadText(LanguageManager.TablePath);
+
         var data = new SceneObject("DataManager", managers).AddComponent<DataManager>();
         data.blockData = engine.Assets.LoadText("data/Block");
         data.backgroundData = engine.Assets.LoadText("data/Background");

@@ -30,6 +30,7 @@ public static class GameScreenLayout
         rings.SceneObject.LocalPosition = RoundValues.CharacterSetPos;
 
         var score = BuildRuler(engine, screen);
+        score.counter = BuildScoreCounter(engine, screen);
         var decision = BuildBar(engine, screen, world);
         var fieldItem = HazardLayout.BuildFieldItem(engine, screen);
         var warning = HazardLayout.BuildWarning(engine, screen);
@@ -145,12 +146,7 @@ public static class GameScreenLayout
 
         var popup = new SceneObject(engine, "Combo", characterParent);
         var text = new SceneObject(engine, "Text", popup);
-        text.SetSize(RoundValues.ComboSize);
-        var label = text.AddComponent<TextLabel>();
-        label.FontSize = RoundValues.ComboFontSize;
-        label.Bold = true;
-        label.Color = RoundValues.ComboColor;
-        label.OutlineColor = RoundValues.ComboOutlineColor;
+        var label = RimmedLabel(text, RoundValues.ComboSize, RoundValues.ComboFontSize, RoundValues.ComboColor, RoundValues.ComboOutlineColor);
         var combo = popup.AddComponent<Combo>();
         combo.showText = label;
         return (character, setPos, startPos, shield, combo);
@@ -229,6 +225,7 @@ public static class GameScreenLayout
                 mark.SetSize(RoundValues.RulerLabelSize);
                 var label = mark.AddComponent<TextLabel>();
                 label.FontSize = RoundValues.RulerLabelFontSize;
+                label.Bold = true;
                 label.Alignment = TextAlignment.MiddleLeft;
                 label.OutlineColor = RoundValues.RulerLabelOutlineColor;
                 labels.Add(label);
@@ -238,6 +235,29 @@ public static class GameScreenLayout
         }
 
         return score;
+    }
+
+    /// <summary>The large score at the top of the screen; the field items drift over it.</summary>
+    private static ScoreCounter BuildScoreCounter(Engine engine, SceneObject screen)
+    {
+        var root = new SceneObject(engine, "ScoreCounter", screen) { LocalPosition = RoundValues.ScoreCounterPosition };
+        var counter = root.AddComponent<ScoreCounter>();
+        counter.label = RimmedLabel(root, RoundValues.ScoreCounterSize, RoundValues.ScoreCounterFontSize, RoundValues.ScoreCounterColor, RoundValues.ScoreCounterOutlineColor);
+        counter.popScale = RoundValues.ScoreCounterPopScale;
+        counter.popDuration = RoundValues.ScoreCounterPopDuration;
+        return counter;
+    }
+
+    /// <summary>A bold label with a dark rim filling its holder, as the round's own numbers are drawn.</summary>
+    private static TextLabel RimmedLabel(SceneObject holder, Vector2 size, float fontSize, Color color, Color outline)
+    {
+        holder.SetSize(size);
+        var label = holder.AddComponent<TextLabel>();
+        label.FontSize = fontSize;
+        label.Bold = true;
+        label.Color = color;
+        label.OutlineColor = outline;
+        return label;
     }
 
     /// <summary>The timing bar near the bottom: frame, Nice and Perfect zones, marker, and the flying judgement words.</summary>

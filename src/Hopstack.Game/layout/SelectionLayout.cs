@@ -60,7 +60,7 @@ public static class SelectionLayout
         var tab = new SceneObject(engine, name, root) { LocalPosition = position };
         tab.SetSize(SelectionValues.Tabs.Size);
         tab.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Select/Tab");
-        var title = Label(engine, tab, "Title", Vector3.Zero, SelectionValues.Texts.TabTitleSize, SelectionValues.Texts.TabTitleFontSize, Color.White);
+        var title = Label(engine, tab, "Title", Vector3.Zero, TextValues.TabTitle, Color.White);
         return (tab.AddComponent<Button>(), title);
     }
 
@@ -83,8 +83,7 @@ public static class SelectionLayout
         };
         select.characterPreview = figure.AddComponent<SkeletonView>();
         select.selectCharacter = Picture(engine, stage, "Picture", null, SelectionValues.CharacterStage.PicturePosition, SelectionValues.CharacterStage.PictureSize);
-        var description = Label(engine, stage, "Explanation", SelectionValues.CharacterStage.DescriptionPosition, SelectionValues.Texts.DescriptionSize, SelectionValues.Texts.DescriptionFontSize, SelectionValues.Texts.Ink);
-        description.Wrap = true;
+        var description = Label(engine, stage, "Explanation", SelectionValues.CharacterStage.DescriptionPosition, TextValues.CharacterDescription, SelectionValues.Texts.Ink);
         description.Bold = false;
         description.OutlineColor = Color.Clear;
         select.explanation = description;
@@ -189,7 +188,7 @@ public static class SelectionLayout
     /// <summary>The heading and the three item tiles: block size-up, super jump, shields, in shop order.</summary>
     private static List<ItemSlot> BuildItems(Engine engine, SceneObject root)
     {
-        var heading = Label(engine, root, "ItemsHeading", SelectionValues.Items.HeadingPosition, SelectionValues.Texts.TabTitleSize, SelectionValues.Texts.TabTitleFontSize, Color.White);
+        var heading = Label(engine, root, "ItemsHeading", SelectionValues.Items.HeadingPosition, TextValues.PanelTitle, Color.White);
         heading.SceneObject.AddComponent<TextByCode>().code = "Items";
         var records = new (Item Item, string Icon)[]
         {
@@ -220,8 +219,7 @@ public static class SelectionLayout
         slot.showItem = Picture(engine, tile, "Icon", null, SelectionValues.Items.IconPosition, SelectionValues.Items.IconSize);
         slot.normalItem = assets.LoadSprite("Texture/UI/Shop/" + icon);
         slot.selectItem = assets.LoadSprite("Texture/UI/Shop/" + icon + "Picked");
-        var text = Label(engine, tile, "Explantion", SelectionValues.Items.TextPosition, SelectionValues.Texts.ItemTextSize, SelectionValues.Texts.ItemTextFontSize, SelectionValues.Texts.Ink);
-        text.Wrap = true;
+        var text = Label(engine, tile, "Explantion", SelectionValues.Items.TextPosition, TextValues.ItemDescription, SelectionValues.Texts.Ink);
         text.OutlineColor = Color.Clear;
         slot.explantion = text;
         var price = new SceneObject(engine, "Price", tile) { LocalPosition = SelectionValues.Items.PricePosition };
@@ -239,7 +237,7 @@ public static class SelectionLayout
     {
         var (window, frame) = Modal(engine, root, "BuyWindow", SelectionValues.BuyWindow.Size);
         var ribbon = Picture(engine, frame, "Ribbon", "Texture/UI/Select/Ribbon", SelectionValues.BuyWindow.RibbonPosition, SelectionValues.BuyWindow.RibbonSize);
-        var title = Label(engine, ribbon.SceneObject, "Title", SelectionValues.BuyWindow.TitlePosition, SelectionValues.Texts.TabTitleSize, SelectionValues.Texts.TabTitleFontSize, Color.White);
+        var title = Label(engine, ribbon.SceneObject, "Title", SelectionValues.BuyWindow.TitlePosition, TextValues.PanelTitle, Color.White);
         title.SceneObject.AddComponent<TextByCode>().code = "Unlock";
 
         var buy = window.AddComponent<BuyWindow>();
@@ -270,8 +268,7 @@ public static class SelectionLayout
     {
         var (window, frame) = Modal(engine, root, "Popup", SelectionValues.Popup.Size);
         var popup = window.AddComponent<Popup>();
-        var notice = Label(engine, frame, "Notice", SelectionValues.Popup.NoticePosition, SelectionValues.Popup.NoticeSize, SelectionValues.Popup.NoticeFontSize, SelectionValues.Texts.Ink);
-        notice.Wrap = true;
+        var notice = Label(engine, frame, "Notice", SelectionValues.Popup.NoticePosition, TextValues.PopupMessage, SelectionValues.Texts.Ink);
         notice.OutlineColor = Color.Clear;
         popup.notice = notice;
         var close = PillButton(engine, frame, "PopupClose", SelectionValues.Popup.ClosePosition, "Texture/UI/Button/PillGrey", "Close", SelectionValues.Pill.Size);
@@ -308,7 +305,7 @@ public static class SelectionLayout
         var image = pill.AddComponent<Image>();
         image.Sprite = engine.Assets.LoadSprite(picture);
         image.Border = SelectionValues.Pill.Border;
-        var caption = Label(engine, pill, "Caption", SelectionValues.Pill.CaptionPosition, SelectionValues.Texts.ButtonTextSize, SelectionValues.Texts.ButtonTextFontSize, Color.White);
+        var caption = Label(engine, pill, "Caption", SelectionValues.Pill.CaptionPosition, TextValues.ButtonText, Color.White);
         caption.SceneObject.AddComponent<TextByCode>().code = code;
         return pill.AddComponent<Button>();
     }
@@ -336,6 +333,14 @@ public static class SelectionLayout
         label.Bold = true;
         label.Color = color;
         label.OutlineColor = SelectionValues.Texts.CaptionOutline;
+        return label;
+    }
+
+    /// <summary>A label of one of the front end's kinds of text, in that kind's box, so it fits in every language.</summary>
+    private static TextLabel Label(Engine engine, SceneObject parent, string name, Vector3 position, LabelBox box, Color color)
+    {
+        var label = Label(engine, parent, name, position, box.Size, box.FontSize, color);
+        box.Apply(label);
         return label;
     }
 }

@@ -5,29 +5,9 @@
 /// </summary>
 public static class SelectionValues
 {
-    /// <summary>The label sizes every text family of the screen is fitted to, in every language.</summary>
+    /// <summary>The inks of the screen's texts; their boxes are the front end's own (<see cref="TextValues"/>).</summary>
     public static class Texts
     {
-        /// <summary>A tab's title; also the item shop's heading and the buy window's title.</summary>
-        public static Vector2 TabTitleSize => new(300f, 90f);
-
-        public const float TabTitleFontSize = 56f;
-
-        /// <summary>The selected character's description, wrapped.</summary>
-        public static Vector2 DescriptionSize => new(900f, 200f);
-
-        public const float DescriptionFontSize = 40f;
-
-        /// <summary>An item's description on its tile, wrapped.</summary>
-        public static Vector2 ItemTextSize => new(280f, 120f);
-
-        public const float ItemTextFontSize = 30f;
-
-        /// <summary>The caption of a pill button (start, buy, close, OK).</summary>
-        public static Vector2 ButtonTextSize => new(320f, 110f);
-
-        public const float ButtonTextFontSize = 52f;
-
         /// <summary>Light captions on coloured plates get this dark rim.</summary>
         public static Color CaptionOutline => new(0.17f, 0.11f, 0.23f);
 
@@ -262,10 +242,6 @@ public static class SelectionValues
         public static Vector2 Size => new(840f, 580f);
 
         public static Vector3 NoticePosition => new(0f, 80f, 0f);
-
-        public static Vector2 NoticeSize => new(720f, 280f);
-
-        public const float NoticeFontSize = 46f;
 
         public static Vector3 ClosePosition => new(-195f, -175f, 0f);
 

@@ -39,7 +39,10 @@ public sealed class Decision : Behaviour
     private OnPauseCallback? pauseCallback;
     private OnContinueCallback? continueCallback;
 
-    /// <summary>Prepares the bar for a new round: zones scaled to the character's bounds, bar hidden.</summary>
+    /// <summary>
+    /// Prepares the bar for a new round: zones scaled to the character's bounds, bar hidden, and the judgement picture
+    /// back at its start and hidden, since the last round's end may have stopped a flight halfway.
+    /// </summary>
     public void Init()
     {
         var bounds = SkillFactory.Instance?.criteriaGet?.Invoke();
@@ -57,6 +60,7 @@ public sealed class Decision : Behaviour
         bar.SetActive(false);
         count = 0;
         showImage.SceneObject.LocalPosition = startPos.LocalPosition;
+        showImage.SceneObject.SetSize(Vector2.Zero);
     }
 
     /// <summary>Shows the bar and starts the marker's endless sweep; one sweep lasts <paramref name="duration"/> seconds.</summary>

@@ -218,6 +218,7 @@ public static class DrawListBuilder
             OutlineColor = outline,
             Alignment = label.Alignment,
             Wrap = label.Wrap,
+            MinFontSize = label.MinFontSize > 0 && label.MinFontSize < label.FontSize ? label.MinFontSize : 0,
             Bold = label.Bold,
             RectMin = min,
             RectSize = size,

@@ -25,6 +25,9 @@ public struct DrawText
     /// <summary>Wrap long lines at the rectangle's width.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>The smallest size best fit may step down to, in reference pixels; 0 draws at <see cref="FontSize"/>.</summary>
+    public float MinFontSize { get; set; }
+
     /// <summary>Use the bold face.</summary>
     public bool Bold { get; set; }
 

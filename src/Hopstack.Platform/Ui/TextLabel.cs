@@ -18,6 +18,13 @@ public sealed class TextLabel : Behaviour, IColored
     /// <summary>Wrap long lines at the element's width.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>
+    /// Best fit: when above 0 (and below <see cref="FontSize"/>), the renderer steps the size down from
+    /// <see cref="FontSize"/>, no lower than this, to the largest size at which the text (wrapped, when
+    /// <see cref="Wrap"/> is set) fits the element rectangle. 0 draws at <see cref="FontSize"/> whatever the fit.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
     /// <summary>Use the bold face.</summary>
     public bool Bold { get; set; }
 

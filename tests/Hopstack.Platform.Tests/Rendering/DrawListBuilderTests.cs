@@ -136,6 +136,24 @@ public sealed class DrawListBuilderTests
         Assert.Equal(4, list.QuadCount);
     }
 
+    [Theory]
+    [InlineData(28f, 28f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-5f, 0f)]
+    [InlineData(56f, 0f)]
+    [InlineData(80f, 0f)]
+    public void BestFitReachesTheRendererOnlyBelowTheFontSize(float minFontSize, float carried)
+    {
+        var label = new SceneObject("title").AddComponent<TextLabel>();
+        label.Text = "Character";
+        label.FontSize = 56;
+        label.MinFontSize = minFontSize;
+
+        DrawListBuilder.Build(engine, list);
+
+        Assert.Equal(carried, Assert.Single(list.Texts.ToArray()).MinFontSize);
+    }
+
     [Fact]
     public void TextCarriesItsStyleRectAndWorldMatrix()
     {

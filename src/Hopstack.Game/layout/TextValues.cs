@@ -1,0 +1,68 @@
+/// <summary>
+/// The label boxes of the front end's texts, one per kind of text, and which kind each text code is. Every text of
+/// the table must fit its box in every language at no less than the box's smallest size (a test measures them with
+/// the real fonts): a translation that needs more room is shortened, or its kind's box made larger here.
+/// </summary>
+public static class TextValues
+{
+    /// <summary>The selection screen's tab titles ("Character", "Background").</summary>
+    public static LabelBox TabTitle => new(new Vector2(300f, 90f), 56f, 30f, false);
+
+    /// <summary>The selected character's description.</summary>
+    public static LabelBox CharacterDescription => new(new Vector2(900f, 200f), 40f, 26f, true);
+
+    /// <summary>An item tile's description.</summary>
+    public static LabelBox ItemDescription => new(new Vector2(280f, 120f), 30f, 18f, true);
+
+    /// <summary>The text on a button ("Start", "Buy", "Close", "OK").</summary>
+    public static LabelBox ButtonText => new(new Vector2(320f, 110f), 52f, 28f, false);
+
+    /// <summary>The heading of a panel or a window ("Items", "Unlock").</summary>
+    public static LabelBox PanelTitle => new(new Vector2(640f, 100f), 60f, 36f, false);
+
+    /// <summary>A popup's message ("GoldLess", "ADPopup"), and any text whose kind is not listed in <see cref="BoxFor"/>.</summary>
+    public static LabelBox PopupMessage => new(new Vector2(760f, 260f), 46f, 30f, true);
+
+    /// <summary>The box a text code is shown in: by its code, else by the family its code starts with.</summary>
+    public static LabelBox BoxFor(string code) => code switch
+    {
+        "Character" or "Background" => TabTitle,
+        "Start" or "Buy" or "Close" or "OK" => ButtonText,
+        "Items" or "Unlock" => PanelTitle,
+        "GoldLess" or "ADPopup" => PopupMessage,
+        _ when code.StartsWith("Character", StringComparison.Ordinal) => CharacterDescription,
+        _ when code.StartsWith("Item", StringComparison.Ordinal) => ItemDescription,
+        _ => PopupMessage,
+    };
+
+    /// <summary>The text sheet (the host's --text-sheet), a checking screen.</summary>
+    public static class Sheet
+    {
+        public static Color Backdrop => new(0.16f, 0.2f, 0.3f, 1f);
+
+        /// <summary>The fill of a text's box, so its edges show.</summary>
+        public static Color BoxColor => new(0.27f, 0.33f, 0.47f, 1f);
+
+        public static Color TextColor => Color.White;
+
+        public const float Margin = 30f;
+
+        public const float Gap = 14f;
+
+        /// <summary>The title and the language number under it.</summary>
+        public const float TitleHeight = 150f;
+
+        public const float TitleFontSize = 96f;
+
+        public const float CodeFontSize = 28f;
+
+        /// <summary>A one-line label's height, in font sizes.</summary>
+        public const float LineBox = 1.2f;
+
+        /// <summary>The widest row the sheet tries, in screen widths (it shrinks to fit), so boxes can pack side by side.</summary>
+        public const float WidestRow = 2.5f;
+
+        /// <summary>The step between the row widths the sheet tries, in reference pixels.</summary>
+        public const float RowWidthStep = 20f;
+    }
+}
