@@ -14,14 +14,16 @@ internal static class Program
 
     /// <summary>
     /// Has the runtime note which methods start-up compiles and, from the next run on, compile them ahead on other
-    /// cores while the window opens (multicore JIT), which cuts much of the game's start-up time.
+    /// cores while the window opens (multicore JIT), which cuts much of the game's start-up time. The notes are a
+    /// cache, kept in the cache folder rather than with the player's data.
     /// </summary>
-    private static void RecordStartUp(string dataDir)
+    private static void RecordStartUp()
     {
         try
         {
-            Directory.CreateDirectory(dataDir);
-            System.Runtime.ProfileOptimization.SetProfileRoot(dataDir);
+            var cache = DataFolder.Cache;
+            Directory.CreateDirectory(cache);
+            System.Runtime.ProfileOptimization.SetProfileRoot(cache);
             System.Runtime.ProfileOptimization.StartProfile("startup.jitprofile");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -30,8 +32,17 @@ internal static class Program
         }
     }
 
-    private static int Launch(HostOptions options) => Shell.Run(
-        window: !options.Headless, "start the game from a desktop session, or run it with --headless", () => LaunchGame(options));
+    private static int Launch(HostOptions options)
+    {
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"Hopstack {GameVersion.Full}");
+            return 0;
+        }
+
+        return Shell.Run(
+            window: !options.Headless, "start the game from a desktop session, or run it with --headless", () => LaunchGame(options));
+    }
 
     private static int LaunchGame(HostOptions options)
     {
@@ -40,7 +51,7 @@ internal static class Program
             return HeadlessRun.Run(options);
         }
 
-        RecordStartUp(options.DataDir);
+        RecordStartUp();
         using var game = new HopstackGame(options, HopstackGame.BootInBackground(options));
         game.Run();
         return 0;

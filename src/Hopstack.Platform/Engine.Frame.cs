@@ -45,7 +45,7 @@ public sealed partial class Engine
             Time.FixedAccumulator = 0;
         }
 
-        PointerRouter.Dispatch(this, Input);
+        InputRouter.Dispatch(this, Input);
         RunPendingStarts();
         RunUpdates(deltaTime);
         Tweens.Update(deltaTime);

@@ -23,21 +23,7 @@ internal static class GameProcess
     /// <summary>As <see cref="RunAsync(TimeSpan, string[])"/>, with <paramref name="unset"/> taken out of the game's environment.</summary>
     public static async Task<(int ExitCode, string Output)> RunAsync(TimeSpan limit, string[] unset, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var name in unset)
-        {
-            start.Environment.Remove(name);
-        }
-
-        start.ArgumentList.Add(Assembly);
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        // No sound card here: OpenAL Soft's null output keeps the audio path real but silent.
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var game = Process.Start(start)!;
+        using var game = Start(unset, arguments);
         var stdout = game.StandardOutput.ReadToEndAsync();
         var stderr = game.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(limit);
@@ -52,5 +38,28 @@ internal static class GameProcess
         }
 
         return (game.ExitCode, await stdout + await stderr);
+    }
+
+    /// <summary>
+    /// Starts the game with <paramref name="arguments"/> and leaves it running, its output redirected; the caller
+    /// reads or drains the output and ends the process.
+    /// </summary>
+    public static Process Start(string[] unset, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var name in unset)
+        {
+            start.Environment.Remove(name);
+        }
+
+        start.ArgumentList.Add(Assembly);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        // No sound card here: OpenAL Soft's null output keeps the audio path real but silent.
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        return Process.Start(start)!;
     }
 }

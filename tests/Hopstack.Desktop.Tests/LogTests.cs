@@ -6,8 +6,8 @@ namespace Hopstack.Desktop.Tests;
 /// <summary>What the built game tells a maintainer: its log file says what ran and how each round went, the console only its faults.</summary>
 public sealed class LogTests
 {
-    /// <summary>The version the game's program was built with, read from its file.</summary>
-    private static string Version => FileVersionInfo.GetVersionInfo(GameProcess.Assembly).ProductVersion!;
+    /// <summary>The version the game was built with (the test is built from the same commit).</summary>
+    private static string Version => GameVersion.Full;
 
     /// <summary>The log's lines without their time stamps.</summary>
     private static List<string> LogLines(string data) =>

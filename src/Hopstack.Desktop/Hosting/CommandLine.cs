@@ -12,7 +12,7 @@ internal static class CommandLine
         Usage: Hopstack [options]
 
           --data-dir DIR       profile database, log and analytics folder
-                               (default $XDG_DATA_HOME/hopstack, else ~/.local/share/hopstack)
+                               (default: the per-user data folder of the platform)
           --size WxH           window size in pixels (default 540x960)
           --fullscreen         start full screen (F11 or Alt+Enter switches)
           --frames N           quit cleanly after N frames
@@ -29,11 +29,14 @@ internal static class CommandLine
                                a device-language number 0 to 42 (23 Korean, 30 Russian, ...)
                                or a locale name such as ko, ja_JP or pt_BR
           --text-sheet         open a sheet of every text in its label box (with --lang)
+          --version            show the game's version
           --help               show this text
 
         Keys:
-          click, touch, Space or Enter   tap
-          Escape                         pause, or close the topmost popup
+          click, touch, Space or Enter   tap; on a panel, press its main control
+          Escape                         pause; on a panel, go back or close it
+          Tab, Shift+Tab, arrow keys     move among a panel's buttons
+          1, 2, 3                        use the items collected in the round
           F11 or Alt+Enter               switch full screen
 
         """;
@@ -65,6 +68,7 @@ internal static class CommandLine
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
                     "--lang" => options with { Language = Language(Value()) },
                     "--text-sheet" => options with { TextSheet = true },
+                    "--version" => options with { Version = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option '{flag}'"),
                 };

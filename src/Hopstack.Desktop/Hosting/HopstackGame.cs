@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Hopstack.Desktop.Rendering;
 using Hopstack.Desktop.Text;
 using Microsoft.Xna.Framework;
@@ -25,7 +26,7 @@ internal sealed class HopstackGame : Game
     private readonly HostWindow window;
     private readonly Task<BootedGame> booting;
     private readonly Task<FontSet> loadingFonts;
-    private readonly InputReader input = new();
+    private readonly InputReader input;
     private readonly InputSnapshot snapshot = new();
     private readonly DrawList drawList = new();
     private readonly FrameStats stats = new();
@@ -35,8 +36,10 @@ internal sealed class HopstackGame : Game
     private readonly List<string> fontLines = [];
     private BootedGame? game;
     private DrawListRenderer? renderer;
+    private readonly PosixSignalRegistration terminate;
     private int frames;
     private bool closed;
+    private volatile bool terminateRequested;
 
     /// <summary>A window for the game <paramref name="booting"/> brings up (see <see cref="BootInBackground"/>).</summary>
     public HopstackGame(HostOptions options, Task<BootedGame> booting)
@@ -44,10 +47,18 @@ internal sealed class HopstackGame : Game
         this.options = options;
         this.booting = booting;
         window = new HostWindow(this, options, vsync: true);
+        input = new InputReader(Window);
         // The faces are read on a worker too; their log lines wait until the booted game's log takes them.
         fontLog.AddSink(fontLines.Add);
         loadingFonts = Task.Run(() => FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), fontLog));
         Exiting += (_, _) => Close();
+        // A session that ends (or a script) asks with SIGTERM: the game quits as through the window's close button,
+        // so the profile closes and the summary is written. The signal comes on another thread; the frame acts on it.
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            terminateRequested = true;
+        });
     }
 
     private Engine Engine => game!.Engine;
@@ -74,12 +85,23 @@ internal sealed class HopstackGame : Game
         Engine.MakeCurrent();
         fontLines.ForEach(Engine.Log.Write);
         Engine.Log.Write(StartLine.Of(options, window.Description, Engine.Audio));
+        if (window.Icon is null)
+        {
+            Engine.Log.Write("The window could not be given the game's icon; it shows MonoGame's.");
+        }
+
         Activated += (_, _) => Engine.NotifyFocus(true);
         Deactivated += (_, _) => Engine.NotifyFocus(false);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (terminateRequested)
+        {
+            Exit();
+            return;
+        }
+
         frameClock.Restart();
         input.Read(snapshot, window.Letterbox(Engine.CanvasSize), IsActive);
         if (input.FullscreenRequested)
@@ -122,6 +144,8 @@ internal sealed class HopstackGame : Game
         if (disposing)
         {
             Close();
+            terminate.Dispose();
+            input.Dispose();
             renderer?.Dispose();
         }
 

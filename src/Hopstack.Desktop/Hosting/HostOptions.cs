@@ -50,5 +50,8 @@ internal sealed record HostOptions
     /// <summary>Open the text sheet (every text in its label box) instead of the game.</summary>
     public bool TextSheet { get; init; }
 
+    /// <summary>Print the game's version and quit.</summary>
+    public bool Version { get; init; }
+
     public bool Help { get; init; }
 }

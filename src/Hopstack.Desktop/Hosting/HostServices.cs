@@ -9,11 +9,13 @@ namespace Hopstack.Desktop.Hosting;
 /// </summary>
 internal sealed class HostServices : IDisposable
 {
+    /// <summary>The log's file name inside the data folder.</summary>
+    public const string LogFileName = "log.txt";
+
     private readonly Task<(ProfileStore? Profile, string? Error)> opening;
+    private readonly HostOptions options;
     private ProfileStore? profile;
     private bool storeReady;
-
-    private readonly HostOptions options;
 
     private HostServices(Engine engine, HostOptions options, Task<(ProfileStore? Profile, string? Error)> opening)
     {
@@ -25,57 +27,37 @@ internal sealed class HostServices : IDisposable
     public Engine Engine { get; }
 
     /// <summary>
-    /// Attaches the log sinks and the link opener to <paramref name="engine"/> and starts opening the store. The store
-    /// opens on a worker (it is a good part of start-up) while the game starts: the engine's store waits for it at the
-    /// game's first read.
+    /// Attaches the log sinks and the link opener to <paramref name="engine"/>, takes the data folder and starts opening
+    /// the store. The folder is taken first, so a second copy of the game, which is refused, never writes into the
+    /// running copy's log. The store opens on a worker (it is a good part of start-up) while the game starts: the
+    /// engine's store waits for it at the game's first read.
     /// </summary>
     public static HostServices Attach(Engine engine, HostOptions options)
     {
-        try
-        {
-            Directory.CreateDirectory(options.DataDir);
-            engine.Log.AddSink(DiagnosticLog.FileSink(Path.Combine(options.DataDir, "log.txt")));
-            engine.Log.AddSink(ConsoleFaults);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Without the file the console takes every line, so none is lost.
-            engine.Log.AddSink(DiagnosticLog.ConsoleSink);
-            engine.Log.Write($"Cannot write the log in '{options.DataDir}': {e.Message}");
-        }
-
+        // Faults go to the console from the start; every line goes to log.txt once the folder is ours.
+        engine.Log.AddSink(ConsoleFaults);
         engine.OpenLink = url => OpenLink(engine.Log, url);
         engine.DeviceLanguage = LocaleLanguage.FromEnvironment();
-        var opening = Task.Run(() => OpenProfile(options.DataDir, engine.Log));
+        var notices = engine.Notices;
+        engine.SummarySections["notices"] = () => notices.Posted;
+
+        Task<(ProfileStore? Profile, string? Error)> opening;
+        if (DataFolderLock.TryAcquire(options.DataDir, out var folderLock, out var refusal))
+        {
+            AttachLogFile(engine.Log, options.DataDir);
+            opening = Task.Run(() => OpenProfile(folderLock, engine.Log, notices));
+        }
+        else
+        {
+            opening = Task.FromResult<(ProfileStore?, string?)>((null, refusal));
+        }
+
         engine.Store = new PendingKeyValueStore(opening.ContinueWith(
             opened => (IKeyValueStore?)opened.Result.Profile?.Store,
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default));
         return new HostServices(engine, options, opening);
-    }
-
-    /// <summary>
-    /// Waits for the store and puts it in place; throws <see cref="ProfileUnavailableException"/> when it could not be
-    /// opened.
-    /// </summary>
-    private void AwaitStore()
-    {
-        if (storeReady)
-        {
-            return;
-        }
-
-        storeReady = true;
-        var (opened, error) = opening.GetAwaiter().GetResult();
-        // Without the profile (another copy holds the folder, or it cannot be written) a session's progress would be
-        // lost without a word, so the game does not start; the reason is already in the log.
-        profile = opened ?? throw new ProfileUnavailableException(error ?? "The profile could not be opened.");
-        Engine.Store = profile.Store;
-        if (profile.RecoveryNotice is { } notice)
-        {
-            Engine.Log.Write(notice);
-        }
     }
 
     /// <summary>
@@ -106,7 +88,7 @@ internal sealed class HostServices : IDisposable
         AwaitStore();
     }
 
-    /// <summary>Closes the store.</summary>
+    /// <summary>Writes what the store still holds and closes it, then releases the data folder.</summary>
     public void Dispose()
     {
         if (!storeReady)
@@ -128,8 +110,31 @@ internal sealed class HostServices : IDisposable
         }
     }
 
-    private static (ProfileStore? Profile, string? Error) OpenProfile(string folder, DiagnosticLog log) =>
-        ProfileStore.TryOpen(folder, log, out var profile, out var error) ? (profile, null) : (null, error);
+    /// <summary>The rest of the log, for the console when there is no log file: with <see cref="ConsoleFaults"/> it takes every line.</summary>
+    private static void ConsoleRoutine(string line)
+    {
+        if (DiagnosticLines.IsRoutine(line))
+        {
+            DiagnosticLog.ConsoleSink(line);
+        }
+    }
+
+    // Without the log file the game still runs; the console then takes every line, so none is lost.
+    private static void AttachLogFile(DiagnosticLog log, string folder)
+    {
+        try
+        {
+            log.AddSink(DiagnosticLog.FileSink(Path.Combine(folder, LogFileName)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.AddSink(ConsoleRoutine);
+            log.Write($"Cannot write the log in '{folder}': {e.Message}");
+        }
+    }
+
+    private static (ProfileStore? Profile, string? Error) OpenProfile(DataFolderLock folderLock, DiagnosticLog log, PlayerNotices notices) =>
+        ProfileStore.TryOpen(folderLock, log, notices, out var profile, out var error) ? (profile, null) : (null, error);
 
     private static void OpenLink(DiagnosticLog log, string url)
     {
@@ -141,5 +146,24 @@ internal sealed class HostServices : IDisposable
         {
             log.WriteOnce("link:" + url, $"Cannot open the link '{url}': {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// Waits for the store and puts it in place; throws <see cref="ProfileUnavailableException"/> when it could not be
+    /// opened. A repair made while opening is already in the log and with the player's notices.
+    /// </summary>
+    private void AwaitStore()
+    {
+        if (storeReady)
+        {
+            return;
+        }
+
+        storeReady = true;
+        var (opened, error) = opening.GetAwaiter().GetResult();
+        // Without the profile (another copy holds the folder, or it cannot be written) a session's progress would be
+        // lost without a word, so the game does not start; the caller prints the reason once.
+        profile = opened ?? throw new ProfileUnavailableException(error ?? "The profile could not be opened.");
+        Engine.Store = profile.Store;
     }
 }

@@ -32,6 +32,10 @@ internal sealed class HostWindow
         game.IsFixedTimeStep = false;
         game.IsMouseVisible = true;
         game.Window.Title = "Hopstack";
+        // MonoGame makes the real window with the device and gives it its own icon then; the game's follows. The
+        // picture decodes on a worker meanwhile, off the start-up's main thread.
+        var decodingIcon = Task.Run(WindowIcon.Load);
+        graphics.DeviceCreated += (_, _) => GiveIcon(decodingIcon.GetAwaiter().GetResult());
         game.Window.AllowUserResizing = true;
         game.Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         if (options.Fullscreen)
@@ -43,6 +47,12 @@ internal sealed class HostWindow
             graphics.PreferredBackBufferHeight = mode.Height;
         }
     }
+
+    /// <summary>
+    /// The icon the window was given once it was made (before the game's LoadContent), or null before that or when SDL
+    /// could not take it (the window then shows MonoGame's).
+    /// </summary>
+    public WindowIcon? Icon { get; private set; }
 
     /// <summary>
     /// Why no window can open here, or null when one can: on Linux without an X or Wayland display SDL falls back to
@@ -110,6 +120,8 @@ internal sealed class HostWindow
 
         Apply();
     }
+
+    private void GiveIcon(WindowIcon icon) => Icon = icon.ApplyTo(game.Window) ? icon : null;
 
     private void FollowWindowSize()
     {

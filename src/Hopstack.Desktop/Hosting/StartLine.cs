@@ -1,4 +1,3 @@
-using System.Reflection;
 using Hopstack.Desktop.Audio;
 
 namespace Hopstack.Desktop.Hosting;
@@ -9,13 +8,9 @@ internal static class StartLine
     /// <summary>The display of a run without a window.</summary>
     public const string Headless = "none (headless)";
 
-    /// <summary>The program's informational version: the one version the build gives, and the commit it was built from.</summary>
-    public static string Version =>
-        typeof(StartLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "(no version)";
-
     /// <summary>The line for a run with <paramref name="options"/> on <paramref name="display"/>, playing on <paramref name="audio"/>.</summary>
     public static string Of(HostOptions options, string display, IAudioDevice audio) =>
-        DiagnosticLines.Started(Version, options.DataDir, display, Describe(audio));
+        DiagnosticLines.Started(GameVersion.Full, options.DataDir, display, Describe(audio));
 
     private static string Describe(IAudioDevice audio) =>
         !audio.IsAudible ? "none (silent)" : "OpenAL " + (OpenAlDeviceName.Read() is { } name ? $"'{name}'" : "(device not named)");

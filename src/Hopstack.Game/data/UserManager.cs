@@ -40,6 +40,12 @@ public sealed class UserManager : Singleton<UserManager>
     }
 
     /// <summary>
+    /// A round's results are stored: has the store write them now and refresh the profile's backup, on its own worker,
+    /// so a damaged profile restored later loses at most the round under way. Returns at once.
+    /// </summary>
+    public void SaveRound() => Engine.Store.Checkpoint();
+
+    /// <summary>
     /// Today's stamp of the daily refill: year, two-digit month and two-digit day. Unpadded stamps would make
     /// 15 January and 5 November the same day; a stored stamp of that old form simply never equals today's.
     /// </summary>

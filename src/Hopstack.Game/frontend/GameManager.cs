@@ -12,9 +12,6 @@ public sealed class GameManager : Singleton<GameManager>
     internal SceneObject? inGame;
     internal SelectUI? selectUI;
 
-    /// <summary>The round's menu, whose pause button does nothing while the selection screen covers the round.</summary>
-    internal MenuManager? menu;
-
     private readonly List<string> events = [];
 
     /// <summary>Every event logged so far, in order.</summary>
@@ -42,13 +39,12 @@ public sealed class GameManager : Singleton<GameManager>
         }
     }
 
-    /// <summary>Shows the selection screen over the game screen; the round's start makes its pause button work again.</summary>
+    /// <summary>Shows the selection screen over the game screen.</summary>
     public void GameReady()
     {
         robby?.SetActive(false);
         selectUI?.SceneObject.SetActive(true);
         inGame?.SetActive(true);
-        menu?.SetPauseButton(false);
     }
 
     /// <summary>Sends an analytics event by name.</summary>

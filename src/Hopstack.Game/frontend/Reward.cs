@@ -62,6 +62,7 @@ public sealed class Reward : Behaviour
         if (UserManager.Instance is { } user)
         {
             user.Gold += gold;
+            user.SaveRound();
         }
     }
 

@@ -235,6 +235,8 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         isDie = true;
         isReadyState = true;
         decision.OffBar();
+        // A round that has ended is not paused: the result follows the fall, and the next round turns the button on.
+        menu?.SetPauseButton(false);
         var tweens = Engine.Tweens;
         var figure = character.SceneObject;
         tweens.MoveLocal(figure, figure.LocalPosition + new Vector3(920f, -1220f, 0f), 1f);

@@ -7,7 +7,7 @@ public static class MainScreenLayout
 
     /// <summary>
     /// Builds the screen: the managers, then the canvas with the menu, the pause hub, the round's screen and, over
-    /// them all, the selection screen, and the screen switcher that opens on it.
+    /// them all, the selection screen, the screen switcher that opens on it, and the notice line above it all.
     /// </summary>
     public static void Build(Engine engine)
     {
@@ -16,6 +16,7 @@ public static class MainScreenLayout
         DataLayout.BuildManagers(engine, managers);
         var canvas = new SceneObject("Canvas");
         canvas.Stretch(Vector2.Zero);
+        SetControlLook(engine.Controls.Look);
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
         var game = GameScreenLayout.Build(engine, canvas);
@@ -23,8 +24,18 @@ public static class MainScreenLayout
         var screens = new SceneObject("GameManager", managers).AddComponent<GameManager>();
         screens.inGame = game;
         screens.selectUI = select;
-        screens.menu = menu;
         Autoplay.AttachIfConfigured(canvas);
+        NoticeLayout.Build(engine);
+    }
+
+    /// <summary>How every button of the game shows the pointer over it and the keyboard's focus on it.</summary>
+    private static void SetControlLook(ControlLook look)
+    {
+        look.HoverScale = LayoutValues.Controls.HoverScale;
+        look.FocusRingColor = LayoutValues.Controls.FocusRingColor;
+        look.FocusRingEdgeColor = LayoutValues.Controls.FocusRingEdgeColor;
+        look.FocusRingWidth = LayoutValues.Controls.FocusRingWidth;
+        look.FocusRingGap = LayoutValues.Controls.FocusRingGap;
     }
 
     private static void BuildSound(Engine engine, SceneObject managers)
@@ -58,6 +69,8 @@ public static class MainScreenLayout
     internal static MenuManager BuildMenu(Engine engine, SceneObject canvas)
     {
         var root = new SceneObject("Menu", canvas);
+        // Over the whole canvas, so the pause panel's shade stretched in it covers the round.
+        root.Stretch(Vector2.Zero);
         var menu = root.AddComponent<MenuManager>();
         var pause = new SceneObject("Pause", root) { LocalPosition = LayoutValues.Menu.PauseButtonPosition };
         pause.SetSize(LayoutValues.Menu.ButtonSize);
@@ -95,7 +108,10 @@ public static class MainScreenLayout
         resume.SetSize(LayoutValues.Menu.ResumeButtonSize);
         resume.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Play");
         var resumeButton = resume.AddComponent<Button>();
-        resumeButton.Shortcut = Key.Escape;
+        // Resume is what Enter, Space and Escape press on the open panel.
+        var keys = panel.AddComponent<Panel>();
+        keys.DefaultControl = resumeButton;
+        keys.BackControl = resumeButton;
 
         var pausePanel = menuRoot.AddComponent<PausePanel>();
         pausePanel.panel = panel;

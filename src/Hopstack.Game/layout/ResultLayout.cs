@@ -38,7 +38,8 @@ public static class ResultLayout
 
         var again = RoundButton(engine, panel, "PlayAgain", ResultValues.PlayAgainButton.Position, "Texture/UI/Button/Retry", ResultValues.PlayAgainButton.Size);
         again.OnClick.AddListener(reward.PlayAgain);
-        again.Shortcut = Key.Enter;
+        // Enter and Space start the next round; there is no back control until the result leads somewhere else.
+        root.AddComponent<Panel>().DefaultControl = again;
         root.SetActive(false);
         return reward;
     }
@@ -59,7 +60,9 @@ public static class ResultLayout
 
         var watch = RoundButton(engine, panel, "Watch", ResultValues.Offer.WatchPosition, "Texture/UI/Button/Play", ResultValues.Offer.WatchSize);
         var close = RoundButton(engine, panel, "Close", ResultValues.Offer.ClosePosition, "Texture/UI/Button/Close", ResultValues.Offer.CloseSize);
-        close.Shortcut = Key.Escape;
+        var keys = root.AddComponent<Panel>();
+        keys.DefaultControl = watch;
+        keys.BackControl = close;
         var offer = root.AddComponent<RewardAD>();
         offer.reward = watch;
         offer.close = close;

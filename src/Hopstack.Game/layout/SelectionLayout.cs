@@ -1,6 +1,7 @@
 /// <summary>
 /// The selection screen as the player sees it, over everything else on the canvas: the gold counter, the character
 /// and background tabs and pages, the item shop, the start button, and above them the buy window and the popup.
+/// Each of the three is a modal panel: Enter starts, buys or says OK; Escape closes the window or the popup.
 /// </summary>
 public static class SelectionLayout
 {
@@ -25,8 +26,9 @@ public static class SelectionLayout
         BuildBackgroundPage(engine, root, select);
         var items = BuildItems(engine, root);
         var start = PillButton(engine, root, StartControl, SelectionValues.StartButton.Position, "Texture/UI/Button/Start", "Start", SelectionValues.StartButton.Size);
-        start.Shortcut = Key.Enter;
         select.startButton = start;
+        // The screen covers the round: nothing under it takes a press, and Enter starts.
+        root.AddComponent<Panel>().DefaultControl = start;
 
         var popup = BuildPopup(engine, root);
         select.buyWindow = BuildBuyWindow(engine, root, popup);
@@ -252,13 +254,14 @@ public static class SelectionLayout
         buy.priceText = amount;
 
         var close = PillButton(engine, frame, "BuyClose", SelectionValues.BuyWindow.ClosePosition, "Texture/UI/Button/PillGrey", "Close", SelectionValues.Pill.Size);
-        close.Shortcut = Key.Escape;
         close.OnClick.AddListener(buy.Close);
         buy.close = close;
         var purchase = PillButton(engine, frame, "Buy", SelectionValues.BuyWindow.BuyPosition, "Texture/UI/Button/PillGreen", "Buy", SelectionValues.Pill.Size);
-        purchase.Shortcut = Key.Enter;
         purchase.OnClick.AddListener(buy.OnClick);
         buy.buy = purchase;
+        var keys = window.AddComponent<Panel>();
+        keys.DefaultControl = purchase;
+        keys.BackControl = close;
         window.SetActive(false);
         return buy;
     }
@@ -272,11 +275,12 @@ public static class SelectionLayout
         notice.OutlineColor = Color.Clear;
         popup.notice = notice;
         var close = PillButton(engine, frame, "PopupClose", SelectionValues.Popup.ClosePosition, "Texture/UI/Button/PillGrey", "Close", SelectionValues.Pill.Size);
-        close.Shortcut = Key.Escape;
         popup.close = close;
         var ok = PillButton(engine, frame, "PopupOK", SelectionValues.Popup.OkPosition, "Texture/UI/Button/PillGreen", "OK", SelectionValues.Pill.Size);
-        ok.Shortcut = Key.Enter;
         popup.ok = ok;
+        var keys = window.AddComponent<Panel>();
+        keys.DefaultControl = ok;
+        keys.BackControl = close;
         window.SetActive(false);
         return popup;
     }

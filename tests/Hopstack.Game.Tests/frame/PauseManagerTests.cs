@@ -74,6 +74,36 @@ public sealed class PauseManagerTests
     }
 
     [Fact]
+    public void APauseDuringTheCountdownStopsItAndTheNextContinueCountsFromThree()
+    {
+        var (host, hub) = Screen();
+        var paused = 0;
+        var resumed = 0;
+        hub.onPauseCallback += () => paused++;
+        hub.onContinueCallback += () => resumed++;
+        hub.Pause();
+        hub.Continue();
+        host.Advance(2.5f);
+        Assert.True(hub.menu!.pause!.Interactable);
+
+        hub.Pause();
+        host.Advance(5f);
+        Assert.Equal((1, 0), (paused, resumed));
+        Assert.True(hub.IsPause);
+        Assert.False(hub.parent!.ActiveSelf);
+        Assert.False(hub.menu.pause.Interactable);
+
+        hub.Continue();
+        host.Step();
+        Assert.Equal("3", hub.count!.Text);
+        host.Advance(3.5f);
+        Assert.Equal(0, resumed);
+        host.Advance(0.2f);
+        Assert.Equal((1, 1), (paused, resumed));
+        Assert.False(hub.IsPause);
+    }
+
+    [Fact]
     public void ASubscriberRemovingItselfDuringContinueIsStillCalledOnceAndTheOthersToo()
     {
         var (_, hub) = Screen();

@@ -9,7 +9,7 @@ public sealed class ProfileRestartTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private SqliteKeyValueStore Open() => SqliteKeyValueStore.Open(Path.Combine(folder, ProfileStore.FileName), new DiagnosticLog());
+    private SqliteKeyValueStore Open() => SqliteKeyValueStore.Open(Path.Combine(folder, ProfileStore.FileName), new DiagnosticLog(), new PlayerNotices());
 
     [Fact]
     public void ARestartKeepsGoldUnlocksSelectionsCountsAndPicks()

@@ -255,6 +255,52 @@ public sealed class DrawListBuilderTests
         Assert.Equal(0, list.Items.Length);
     }
 
+    // A 200 × 100 button at (100, 0) on a panel, with a label: hovered it is drawn 1.08 times larger about its
+    // centre, focused a ring is drawn round it (an edge frame 8 to 22 units out, the ring over it), unclickable it
+    // and its label are faded to half.
+    [Theory]
+    [InlineData("plain", 1, 0f, -50f, 1f)]
+    [InlineData("hovered", 1, -8f, -54f, 1f)]
+    [InlineData("focused", 9, 0f, -50f, 1f)]
+    [InlineData("unclickable", 1, 0f, -50f, 0.5f)]
+    public void TheControlsLooksAreDrawnForEveryButton(string look, int quads, float cornerX, float cornerY, float alpha)
+    {
+        var panel = new SceneObject("panel").AddComponent<Panel>();
+        var play = Picture("play", panel.SceneObject, new Vector2(200, 100));
+        play.LocalPosition = new Vector3(100, 0, 0);
+        var button = play.AddComponent<Button>();
+        new SceneObject("label", play).AddComponent<TextLabel>().Text = "Play";
+        var input = new InputSnapshot();
+        switch (look)
+        {
+            case "hovered":
+                input.PointerOver = true;
+                input.PointerPosition = new Vector2(150, 20);
+                break;
+            case "focused":
+                input.PressKey(Key.Tab);
+                break;
+            case "unclickable":
+                button.Interactable = false;
+                break;
+        }
+
+        engine.Step(1f / 60, input);
+        DrawListBuilder.Build(engine, list);
+
+        Assert.Equal(quads, list.QuadCount);
+        AssertNear(new Vector2(cornerX, cornerY), list.Vertices[0].Position);
+        Assert.Equal(alpha, list.Vertices[0].Color.A, 3);
+        Assert.Equal(alpha, list.Texts[0].Color.A, 3);
+        if (look == "focused")
+        {
+            var ring = list.Vertices[4..];
+            Assert.Equal(-22f, ring.ToArray().Min(v => v.Position.X), 3);
+            Assert.Equal(72f, ring.ToArray().Max(v => v.Position.Y), 3);
+            Assert.Equal(Color.White, ring[^1].Color);
+        }
+    }
+
     private SceneObject Picture(string name, SceneObject? parent, Vector2 size)
     {
         var node = new SceneObject(name, parent);

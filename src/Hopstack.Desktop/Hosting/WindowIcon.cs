@@ -1,0 +1,76 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using StbImageSharp;
+
+namespace Hopstack.Desktop.Hosting;
+
+/// <summary>
+/// The game's icon as the window shows it (title bar, task bar, window switcher): the 256-pixel picture from
+/// packaging/icons, built into the program so it cannot go missing, and given to the window through SDL on every
+/// platform. Without it MonoGame shows its own.
+/// </summary>
+internal sealed class WindowIcon
+{
+    /// <summary>The name of the icon picture built into the program.</summary>
+    public const string ResourceName = "Hopstack.Icon.png";
+
+    // SDL_PIXELFORMAT_ABGR8888: bytes red, green, blue, alpha in memory on a little-endian machine, as decoded.
+    private const uint Abgr8888 = 0x16762004;
+
+    private WindowIcon(int width, int height, byte[] rgba)
+    {
+        Width = width;
+        Height = height;
+        Rgba = rgba;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The pixels, rows from the top, four bytes each: red, green, blue and straight alpha.</summary>
+    public byte[] Rgba { get; }
+
+    /// <summary>The icon built into the program.</summary>
+    public static WindowIcon Load()
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ResourceName)
+            ?? throw new InvalidOperationException($"The program is built without its icon ({ResourceName}).");
+        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        return new WindowIcon(image.Width, image.Height, image.Data);
+    }
+
+    /// <summary>
+    /// Gives the icon to <paramref name="window"/>'s SDL window; false when SDL's library or functions cannot be found
+    /// (the window keeps the icon it has).
+    /// </summary>
+    public unsafe bool ApplyTo(GameWindow window)
+    {
+        var library = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        // MonoGame has loaded SDL already; this finds the same library the way MonoGame's own imports do.
+        if (!NativeLibrary.TryLoad(library, typeof(Game).Assembly, null, out var sdl)
+            || !NativeLibrary.TryGetExport(sdl, "SDL_CreateRGBSurfaceWithFormatFrom", out var createSurface)
+            || !NativeLibrary.TryGetExport(sdl, "SDL_SetWindowIcon", out var setIcon)
+            || !NativeLibrary.TryGetExport(sdl, "SDL_FreeSurface", out var freeSurface))
+        {
+            return false;
+        }
+
+        fixed (byte* pixels = Rgba)
+        {
+            var surface = ((delegate* unmanaged[Cdecl]<byte*, int, int, int, int, uint, IntPtr>)createSurface)(
+                pixels, Width, Height, 32, Width * 4, Abgr8888);
+            if (surface == IntPtr.Zero)
+            {
+                return false;
+            }
+
+            // SDL copies the pixels into the window's icon, so the surface can go at once.
+            ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void>)setIcon)(window.Handle, surface);
+            ((delegate* unmanaged[Cdecl]<IntPtr, void>)freeSurface)(surface);
+        }
+
+        return true;
+    }
+}
