@@ -253,16 +253,9 @@ public static class SelectionLayout
         amount.OutlineColor = SelectionValues.Texts.CaptionOutline;
         buy.priceText = amount;
 
-        var close = PillButton(engine, frame, "BuyClose", SelectionValues.BuyWindow.ClosePosition, "Texture/UI/Button/PillGrey", "Close", SelectionValues.Pill.Size);
-        close.OnClick.AddListener(buy.Close);
-        buy.close = close;
-        var purchase = PillButton(engine, frame, "Buy", SelectionValues.BuyWindow.BuyPosition, "Texture/UI/Button/PillGreen", "Buy", SelectionValues.Pill.Size);
-        purchase.OnClick.AddListener(buy.OnClick);
-        buy.buy = purchase;
-        var keys = window.AddComponent<Panel>();
-        keys.DefaultControl = purchase;
-        keys.BackControl = close;
-        window.SetActive(false);
+        (buy.buy, buy.close) = Answers(engine, window, frame, ("Buy", "Buy", SelectionValues.BuyWindow.BuyPosition), ("BuyClose", SelectionValues.BuyWindow.ClosePosition));
+        buy.buy.OnClick.AddListener(buy.OnClick);
+        buy.close.OnClick.AddListener(buy.Close);
         return buy;
     }
 
@@ -274,15 +267,24 @@ public static class SelectionLayout
         var notice = Label(engine, frame, "Notice", SelectionValues.Popup.NoticePosition, TextValues.PopupMessage, SelectionValues.Texts.Ink);
         notice.OutlineColor = Color.Clear;
         popup.notice = notice;
-        var close = PillButton(engine, frame, "PopupClose", SelectionValues.Popup.ClosePosition, "Texture/UI/Button/PillGrey", "Close", SelectionValues.Pill.Size);
-        popup.close = close;
-        var ok = PillButton(engine, frame, "PopupOK", SelectionValues.Popup.OkPosition, "Texture/UI/Button/PillGreen", "OK", SelectionValues.Pill.Size);
-        popup.ok = ok;
-        var keys = window.AddComponent<Panel>();
-        keys.DefaultControl = ok;
-        keys.BackControl = close;
-        window.SetActive(false);
+        (popup.ok, popup.close) = Answers(engine, window, frame, ("PopupOK", "OK", SelectionValues.Popup.OkPosition), ("PopupClose", SelectionValues.Popup.ClosePosition));
         return popup;
+    }
+
+    /// <summary>
+    /// A window's two answers, a green one (its default control, Enter) and a grey close (its back control, Escape),
+    /// and the window hidden until its caller opens it.
+    /// </summary>
+    private static (Button Yes, Button Close) Answers(
+        Engine engine, SceneObject window, SceneObject frame, (string Name, string Code, Vector3 Position) yes, (string Name, Vector3 Position) close)
+    {
+        var yesButton = PillButton(engine, frame, yes.Name, yes.Position, "Texture/UI/Button/PillGreen", yes.Code, SelectionValues.Pill.Size);
+        var closeButton = PillButton(engine, frame, close.Name, close.Position, "Texture/UI/Button/PillGrey", "Close", SelectionValues.Pill.Size);
+        var keys = window.AddComponent<Panel>();
+        keys.DefaultControl = yesButton;
+        keys.BackControl = closeButton;
+        window.SetActive(false);
+        return (yesButton, closeButton);
     }
 
     /// <summary>A window over the whole screen: the shared dark veil and a framed panel in the middle.</summary>
