@@ -221,12 +221,13 @@ public static class SelectionLayout
         slot.showItem = Picture(engine, tile, "Icon", null, SelectionValues.Items.IconPosition, SelectionValues.Items.IconSize);
         slot.normalItem = assets.LoadSprite("Texture/UI/Shop/" + icon);
         slot.selectItem = assets.LoadSprite("Texture/UI/Shop/" + icon + "Picked");
+        // The pictures first, then both texts: a tile's glyphs then draw in one run.
+        var price = new SceneObject(engine, "Price", tile) { LocalPosition = SelectionValues.Items.PricePosition };
+        Picture(engine, price, "Coin", "Texture/UI/Gold", SelectionValues.Items.PriceCoinPosition, SelectionValues.Items.PriceCoinSize);
         var text = Label(engine, tile, "Explantion", SelectionValues.Items.TextPosition, TextValues.ItemDescription, SelectionValues.Texts.Ink);
         text.OutlineColor = Color.Clear;
         slot.explantion = text;
-        var price = new SceneObject(engine, "Price", tile) { LocalPosition = SelectionValues.Items.PricePosition };
-        Picture(engine, price, "Coin", "Texture/UI/Gold", SelectionValues.Items.PriceCoinPosition, SelectionValues.Items.PriceCoinSize);
-        var amount = Label(engine, price, "Amount", SelectionValues.Items.PriceLabelPosition, SelectionValues.Items.PriceLabelSize, SelectionValues.Items.PriceFontSize, SelectionValues.GoldCounter.Color);
+        var amount = Label(engine, tile, "Amount", SelectionValues.Items.PricePosition + SelectionValues.Items.PriceLabelPosition, SelectionValues.Items.PriceLabelSize, SelectionValues.Items.PriceFontSize, SelectionValues.GoldCounter.Color);
         amount.Alignment = TextAlignment.MiddleLeft;
         slot.price = amount;
         slot.ChangeImage(false);
