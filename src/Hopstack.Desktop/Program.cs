@@ -40,6 +40,19 @@ internal static class Program
             return 0;
         }
 
+        if (options.Replay is { } file)
+        {
+            try
+            {
+                options = options with { ReplayToPlay = ReplayFile.Load(file) };
+            }
+            catch (ReplayFileException e)
+            {
+                Console.Error.WriteLine($"Hopstack: {e.Message}");
+                return ReplayCheck.RefusedExitCode;
+            }
+        }
+
         return Shell.Run(
             window: !options.Headless, "start the game from a desktop session, or run it with --headless", () => LaunchGame(options));
     }

@@ -18,6 +18,7 @@ public sealed partial class Engine
     {
         Random = new GameRandom(seed);
         EffectsRandom = new GameRandom(seed is { } s ? unchecked(s * 31 + 17) : null);
+        SeedSource = new GameRandom(seed is { } t ? unchecked(t * 53 + 7) : null);
         Tweens = new TweenManager(this);
         Routines = new RoutineRunner();
         InjectedInput = new InjectedInput(this);
@@ -49,6 +50,25 @@ public sealed partial class Engine
     /// (a touch sparkle under a real pointer, a shake turned off by a setting) never changes what play draws next.
     /// </summary>
     public GameRandom EffectsRandom { get; }
+
+    /// <summary>
+    /// Where fresh seeds come from when the game starts <see cref="Random"/> over (<see cref="GameRandom.Reseed"/>),
+    /// seeded apart from play: a seeded engine repeats its seeds, an unseeded one takes them from the system, and
+    /// nothing play draws moves them.
+    /// </summary>
+    public GameRandom SeedSource { get; }
+
+    /// <summary>
+    /// While true a frame only routes the host's input: no time passes, and no fixed step, per-frame call, tween or
+    /// routine runs (a replay held by its viewer). A control that input presses may let go.
+    /// </summary>
+    public bool Held { get; set; }
+
+    /// <summary>
+    /// When set, the length each frame advances by in place of the host's (which it is given): a replay feeds the
+    /// lengths its round was recorded with.
+    /// </summary>
+    public Func<float, float>? FrameLength { get; set; }
 
     /// <summary>The calendar (UTC date).</summary>
     public ICalendar Calendar { get; set; } = new SystemCalendar();

@@ -42,6 +42,9 @@ public sealed class CommandLineTests
     [InlineData("--lang needs a value", "--lang")]
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
+    [InlineData("--replay needs a value", "--replay")]
+    [InlineData("--replay plays a recorded round; it cannot go with --autoplay", "--replay", "r.json", "--autoplay")]
+    [InlineData("--replay plays a recorded round; it cannot go with --text-sheet", "--replay", "r.json", "--text-sheet")]
     public void ABadCommandLineExitsWithTwoAndTheUsageOnStandardError(string message, params string[] args)
     {
         AssertRefused(Run(args), message, "Usage: Hopstack [options]");
@@ -63,6 +66,15 @@ public sealed class CommandLineTests
                 Background = 3, Language = 30, TextSheet = true,
             },
             options);
+    }
+
+    [Fact]
+    public void AHeadlessReplayNeedsNoFrameCountItRunsUntilTheRoundsResult()
+    {
+        var (code, _, _, options) = Run("--headless", "--replay", "000003-2400.json", "--summary", "s.json");
+
+        Assert.Equal(0, code);
+        Assert.Equal((true, null, Path.GetFullPath("000003-2400.json")), (options!.Headless, options.Frames, options.Replay));
     }
 
     [Theory]

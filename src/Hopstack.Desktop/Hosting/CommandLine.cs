@@ -25,6 +25,9 @@ internal static class CommandLine
                                0 Meadow, 1 Treasure, 2 Dusk, 3 Frost, 4 Candy
           --autoplay           demo mode: the game plays itself
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
+          --replay FILE        play a recorded round again (the replays/ folder of the data
+                               folder keeps the last 20 and the best); with --headless,
+                               check that it ends with the recorded figures (exit 0 only then)
           --lang L             show the game in language L for this run only (not stored):
                                a device-language number 0 to 42 (23 Korean, 30 Russian, ...)
                                or a locale name such as ko, ja_JP or pt_BR
@@ -66,6 +69,7 @@ internal static class CommandLine
                     "--background" => options with { Background = AtLeast(0, flag, Value()) },
                     "--autoplay" => options with { Autoplay = true },
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
+                    "--replay" => options with { Replay = Path.GetFullPath(Value()) },
                     "--lang" => options with { Language = Language(Value()) },
                     "--text-sheet" => options with { TextSheet = true },
                     "--version" => options with { Version = true },
@@ -86,9 +90,19 @@ internal static class CommandLine
 
     private static string? Conflict(HostOptions options)
     {
-        if (options.Headless && options.Frames is null)
+        if (options.Headless && options.Frames is null && options.Replay is null)
         {
-            return "--headless needs --frames";
+            return "--headless needs --frames (or --replay)";
+        }
+
+        if (options.Replay is not null && options.Autoplay)
+        {
+            return "--replay plays a recorded round; it cannot go with --autoplay";
+        }
+
+        if (options.Replay is not null && options.TextSheet)
+        {
+            return "--replay plays a recorded round; it cannot go with --text-sheet";
         }
 
         if (options.Headless && options.Screenshot is not null)

@@ -14,21 +14,39 @@ internal static class HeadlessRun
         {
             host.Engine.Log.Write(StartLine.Of(options, StartLine.Headless, host.Engine.Audio));
             services.StartGame();
-            var frames = options.Frames ?? 1;
+            var replay = options.ReplayToPlay;
+            var frames = options.Frames ?? (replay is null ? 1 : ReplayCheck.FramesFor(replay));
             var clock = new Stopwatch();
             for (var i = 0; i < frames; i++)
             {
                 clock.Restart();
                 host.Step();
                 stats.Add(clock.Elapsed.TotalMilliseconds);
+                // A replay's check ends with its round.
+                if (replay is not null && ReplayCheck.Ended(host.Engine))
+                {
+                    break;
+                }
             }
         }
 
-        if (options.Summary is not null)
+        if (options.ReplayToPlay is { } checkedReplay && options.Replay is { } file)
         {
-            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, host.Engine);
+            var engine = host.Engine;
+            engine.SummarySections["replay"] = () => ReplayCheck.Section(engine, file, checkedReplay);
+            WriteSummary(options, stats, wall, engine);
+            return ReplayCheck.Report(engine, file, checkedReplay, Console.Out, Console.Error);
         }
 
+        WriteSummary(options, stats, wall, host.Engine);
         return 0;
+    }
+
+    private static void WriteSummary(HostOptions options, FrameStats stats, Stopwatch wall, Engine engine)
+    {
+        if (options.Summary is not null)
+        {
+            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, engine);
+        }
     }
 }

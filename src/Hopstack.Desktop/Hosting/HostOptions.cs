@@ -50,6 +50,12 @@ internal sealed record HostOptions
     /// <summary>Open the text sheet (every text in its label box) instead of the game.</summary>
     public bool TextSheet { get; init; }
 
+    /// <summary>A replay file to play (with <see cref="Headless"/>: to check it ends as recorded).</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The replay read from <see cref="Replay"/> before the game starts.</summary>
+    public Replay? ReplayToPlay { get; init; }
+
     /// <summary>Print the game's version and quit.</summary>
     public bool Version { get; init; }
 

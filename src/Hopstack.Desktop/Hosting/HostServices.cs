@@ -78,6 +78,12 @@ internal sealed class HostServices : IDisposable
             SelectUI.Configure(Engine, background);
         }
 
+        ReplayLibrary.Configure(Engine, Path.Combine(options.DataDir, "replays"));
+        if (options.ReplayToPlay is { } replay)
+        {
+            ReplayPlayer.Configure(Engine, replay);
+        }
+
         if (options.Language is { } language)
         {
             LanguageManager.UseForThisRun(Engine, language);
@@ -88,9 +94,10 @@ internal sealed class HostServices : IDisposable
         AwaitStore();
     }
 
-    /// <summary>Writes what the store still holds and closes it, then releases the data folder.</summary>
+    /// <summary>Lets the replays still being written finish, writes what the store still holds and closes it, then releases the data folder.</summary>
     public void Dispose()
     {
+        ReplayLibrary.Of(Engine)?.Flush();
         if (!storeReady)
         {
             // The store may still be opening on its worker; wait so it closes cleanly.

@@ -26,6 +26,7 @@ public sealed partial class Autoplay : Behaviour
     private bool lastFeverReady;
     private int lastShields;
     private int lastBlockIndex;
+    private Action? acting;
 
     /// <summary>
     /// Sets up (or switches off) autoplay for <paramref name="engine"/>; call it before the game starts. Without
@@ -47,10 +48,20 @@ public sealed partial class Autoplay : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Awake() => random = new Random(settings.Seed);
+    protected override void Awake()
+    {
+        random = new Random(settings.Seed);
+        acting = Act;
+    }
 
     /// <inheritdoc />
-    protected override void Update(float deltaTime)
+    protected override void OnEnable() => Engine.InjectedInput.Acting += acting;
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Engine.InjectedInput.Acting -= acting;
+
+    /// <summary>The bot's turn each frame, at the point of the frame where a player's presses arrive.</summary>
+    private void Act()
     {
         var now = Engine.Time.Total;
         if (SelectionView.TryFind(out var selection) && selection.Showing)
@@ -125,12 +136,7 @@ public sealed partial class Autoplay : Behaviour
         {
             roundOver = true;
             round.seconds = Math.Round(now - roundStart, 2);
-            round.endedBy = view.Ending switch
-            {
-                RoundEnd.Narrow => "narrow",
-                RoundEnd.Monster => "monster",
-                _ => "exit",
-            };
+            round.endedBy = RoundEndName.Of(view.Ending);
         }
     }
 
@@ -227,22 +233,7 @@ public sealed partial class Autoplay : Behaviour
         readyAt = -1;
         if (round is not null && view.BlockCount != before)
         {
-            var judged = round.judgements;
-            switch (view.LastJudgement)
-            {
-                case Decision.Type.Kind.Perfect:
-                    judged.perfect++;
-                    break;
-                case Decision.Type.Kind.Nice:
-                    judged.nice++;
-                    break;
-                case Decision.Type.Kind.Normal:
-                    judged.normal++;
-                    break;
-                default:
-                    judged.none++;
-                    break;
-            }
+            round.judgements.Count(view.LastJudgement);
         }
     }
 

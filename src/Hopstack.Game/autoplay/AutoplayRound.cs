@@ -17,7 +17,7 @@ public sealed class AutoplayRound
     public int blocks;
 
     /// <summary>The judgements of the taps.</summary>
-    public AutoplayJudgements judgements = new();
+    public Judgements judgements = new();
 
     /// <summary>Fever jumps started.</summary>
     public int fevers;

@@ -15,6 +15,7 @@ public static class DiagnosticLines
 
     private const string StartedHead = "Started Hopstack ";
     private const string RoundOverHead = "Round over: ";
+    private const string ReplayHead = "Replay: ";
 
     /// <summary>The one line a run starts with: what a report of a fault first needs to know.</summary>
     public static string Started(string version, string dataFolder, string display, string audio) =>
@@ -29,9 +30,16 @@ public static class DiagnosticLines
             _ => "leaving the round",
         }}");
 
+    /// <summary>
+    /// The line of a replay that could not be played or went off its round: the player is told in a popup, a command
+    /// line in its own line, so the log keeps it for a maintainer only.
+    /// </summary>
+    public static string Replay(string what) => ReplayHead + what;
+
     /// <summary>Whether <paramref name="line"/> is one of these routine lines rather than a fault.</summary>
     public static bool IsRoutine(string line) =>
         line is GameOver or NotEnoughGold
         || line.StartsWith(RoundOverHead, StringComparison.Ordinal)
+        || line.StartsWith(ReplayHead, StringComparison.Ordinal)
         || line.StartsWith(StartedHead, StringComparison.Ordinal);
 }

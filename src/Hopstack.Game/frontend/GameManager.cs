@@ -50,6 +50,19 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Sends an analytics event by name.</summary>
     public void LogEvent(string param) => events.Add(param);
 
-    /// <summary>The main screen has come up: the lobby shows, without an interstitial.</summary>
-    protected override void Start() => GameClear(false);
+    /// <summary>
+    /// The main screen has come up: the lobby shows, without an interstitial; a game started to play a replay opens
+    /// on the round instead, which the replay sets up.
+    /// </summary>
+    protected override void Start()
+    {
+        if (Engine.GetSlot<ReplayStart>() is not null)
+        {
+            selectUI?.SceneObject.SetActive(false);
+            inGame?.SetActive(true);
+            return;
+        }
+
+        GameClear(false);
+    }
 }

@@ -10,6 +10,7 @@ public sealed class PausePanel : Behaviour
     internal Button? pauseButton;
 
     private Action<bool>? focusChanged;
+    private Action? acting;
     private bool windowFocused = true;
 
     /// <summary>Pauses the game and shows the panel; nothing once the round has ended.</summary>
@@ -21,6 +22,7 @@ public sealed class PausePanel : Behaviour
             return;
         }
 
+        ReplayRecorder.Instance?.Note(ReplayInput.Pause);
         hub.Pause();
         panel?.SetActive(hub.IsPause);
     }
@@ -28,6 +30,7 @@ public sealed class PausePanel : Behaviour
     /// <summary>Hides the panel and resumes with the countdown.</summary>
     public void Resume()
     {
+        ReplayRecorder.Instance?.Note(ReplayInput.Resume);
         panel?.SetActive(false);
         PauseManager.Instance?.Continue();
     }
@@ -35,21 +38,22 @@ public sealed class PausePanel : Behaviour
     /// <inheritdoc />
     protected override void Awake()
     {
-        focusChanged = OnFocusChanged;
+        focusChanged = focused => windowFocused = focused;
+        acting = PauseIfUnattended;
         Engine.FocusChanged += focusChanged;
     }
 
+    /// <summary>
+    /// While the window is away, the pause button is pressed the first frame it works, at the point of the frame a
+    /// player's press would come, so a round paused this way replays like one paused by hand.
+    /// </summary>
+    protected override void OnEnable() => Engine.InjectedInput.Acting += acting;
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Engine.InjectedInput.Acting -= acting;
+
     /// <inheritdoc />
     protected override void OnDestroy() => Engine.FocusChanged -= focusChanged;
-
-    /// <summary>While the window is away, the pause button is pressed the first frame it works.</summary>
-    protected override void Update(float deltaTime) => PauseIfUnattended();
-
-    private void OnFocusChanged(bool focused)
-    {
-        windowFocused = focused;
-        PauseIfUnattended();
-    }
 
     private void PauseIfUnattended()
     {

@@ -27,6 +27,7 @@ public sealed partial class InGameManager
         isReadyState = true;
         feverReady = true;
         feverUseCount++;
+        ReplayRecorder.Instance?.FeverArmed();
     }
 
     /// <summary>Starts an armed fever jump: the tower sinks, the fever blocks slide in and the character jumps onto them.</summary>

@@ -92,7 +92,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     // From a round's set-up until its line is in the log: at game over, or at the next set-up if it never ended.
     private bool roundUnderway;
 
-    /// <summary>True from game over until the next <see cref="Init"/>.</summary>
+    /// <summary>True from game over until the next <see cref="Init(int, int)"/>.</summary>
     public bool IsDie => isDie;
 
     /// <summary>Slide time of a new block in seconds; also the base sweep time of the timing bar.</summary>
@@ -114,12 +114,26 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     }
 
     /// <summary>Sets up a round for the chosen character and background and opens the start offer.</summary>
-    public void Init(int characterID, int backgroundID)
+    public void Init(int characterID, int backgroundID) => Init(characterID, backgroundID, Engine.SeedSource.NextSeed());
+
+    /// <summary>
+    /// Sets up a round on <paramref name="roundSeed"/>: the play random source starts over from it, so the same seed
+    /// gives the same tower and item drift for the same presses.
+    /// </summary>
+    public void Init(int characterID, int backgroundID, int roundSeed) =>
+        SetUp(characterID, backgroundID, roundSeed, new RoundItems(), replay: false);
+
+    private void SetUp(int characterID, int backgroundID, int roundSeed, RoundItems items, bool replay)
     {
         if (roundUnderway)
         {
             LogRound();
         }
+
+        Engine.Random.Reseed(roundSeed);
+        roundItems = items;
+        isReplay = replay;
+        ReplayRecorder.Instance?.Begin(roundSeed, characterID, backgroundID, items, replay);
 
         SelectCharacter(characterID);
         blockIndex = 0;
@@ -162,6 +176,15 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         InitialBlockInstallation(blockSetPos.LocalPosition, blockReturnPos.LocalPosition);
         SetCharacterParentLocalPosition(blockParent, new Vector3(blockBaseSize.X, blockBaseSize.Y, 0f));
         fieldItem.Resetting();
+        fieldItem.Withdraw();
+        fieldItemCurrentTime = 0f;
+        isCreateTriggerLock = false;
+        if (stunRoutine is not null)
+        {
+            StopRoutine(stunRoutine);
+            stunRoutine = null;
+        }
+
         isDie = false;
         score.Init(blockSize.Y);
         GuidelineManager.Instance?.Init(UserManager.Instance?.BestScore ?? 0);
@@ -171,7 +194,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         upSpeed = 1f;
         feverUseCount = 0;
         comboUI.SceneObject.SetActive(false);
-        shieldCount = (int)(ItemManager.Instance?.GetItemValue(Common.ID.Shield) ?? 0f);
+        shieldCount = (int)RoundItem(Common.ID.Shield);
         CharacterShieldUpdate();
         shieldEffect?.SetActive(false);
         sizeupEffect?.SetActive(false);
@@ -180,6 +203,9 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         monster.Init();
         warningEffect.ForceOff();
         GameReady();
+        // The countdown that ends the start turns the tap area on, however the last round left it (a round lost
+        // in mid-air leaves it off).
+        saveCreateInter = true;
         rewardAD.SceneObject.SetActive(false);
         rewardAD.Open(offerReward, offerCancel);
         roundUnderway = true;
@@ -203,6 +229,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
             ?? new Vector3(blockSize, 0f);
         blockSize = new Vector2(size.X, size.Y);
         decision.StartAnimation((Decision.Type.Kind)kind);
+        ReplayRecorder.Instance?.Jumped((Decision.Type.Kind)kind);
         currentBlock?.SizePumping(blockSize);
         character.Jump(landingStep, startStep);
         SoundManager.Instance?.PlayOneSound(jumpSound?.SoundClip);
@@ -269,10 +296,15 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         continueCallback = Continue;
         offerReward = () =>
         {
+            ReplayRecorder.Instance?.Note(ReplayInput.Watch);
             fieldItem.AllItemActive();
             GameStart();
         };
-        offerCancel = GameStart;
+        offerCancel = () =>
+        {
+            ReplayRecorder.Instance?.Note(ReplayInput.Decline);
+            GameStart();
+        };
     }
 
     /// <inheritdoc />
@@ -370,7 +402,24 @@ public sealed partial class InGameManager : Singleton<InGameManager>
 
     private void ResultStep()
     {
-        reward.Run((int)score.ScoreF, RoundGold());
+        var final = (int)score.ScoreF;
+        var gold = RoundGold();
+        var record = ReplayRecorder.Instance?.Finish(final, score.downStep, gold, Ending);
+        if (isReplay)
+        {
+            // A replay's result shows the round again; it pays nothing and sets no best.
+            reward.Show(final, gold, newBest: false);
+            ReplayPlayer.Instance?.RoundEnded(record);
+        }
+        else
+        {
+            reward.Run(final, gold);
+            if (record is not null)
+            {
+                ReplayLibrary.Of(Engine)?.Save(record);
+            }
+        }
+
         reward.SceneObject.SetActive(true);
     }
 

@@ -35,9 +35,15 @@ public sealed class Monster : Behaviour
     private Action? shakeScaleComplete;
     private Action? flashComplete;
 
-    /// <summary>Arms the monster for a new round: back at its start, a random look, no flash, normal speed.</summary>
+    /// <summary>Arms the monster for a new round: back at its start, not stunned or pushed back, a random look, no flash, normal speed.</summary>
     public void Init()
     {
+        // Whatever the last round left (a stun, a knockback under way) ends here: each round starts alike.
+        knockbackTween.Kill();
+        knockbackTween = default;
+        isKnockback = false;
+        isStun = false;
+        stunTime = 0f;
         target.LocalPosition = startPos.LocalPosition;
         updateLock = false;
         if (skeleton is not null && datas.Count > 0)

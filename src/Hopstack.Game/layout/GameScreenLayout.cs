@@ -46,6 +46,7 @@ public static class GameScreenLayout
         var factory = new SceneObject(engine, "BlockFactory", managers).AddComponent<BlockFactory>();
         factory.blockTemplate = BlockTemplate(engine);
         new SceneObject(engine, "SkillFactory", managers).AddComponent<SkillFactory>();
+        new SceneObject(engine, "ReplayRecorder", managers).AddComponent<ReplayRecorder>();
         var guidelines = new SceneObject(engine, "GuidelineManager", managers).AddComponent<GuidelineManager>();
         guidelines.parent = lines;
         guidelines.nomralFab = LineTemplate(engine, "Guideline", "Texture/UI/Guideline/Line", RoundValues.GuidelineHeight, EffectValues.GuidelineBurst);

@@ -20,6 +20,7 @@ public static class MainScreenLayout
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
         var game = GameScreenLayout.Build(engine, canvas);
+        ReplayLayout.Build(engine, canvas);
         var select = SelectionLayout.Build(engine, canvas, managers.GetComponentInChildren<ItemManager>());
         var screens = new SceneObject("GameManager", managers).AddComponent<GameManager>();
         screens.inGame = game;

@@ -70,7 +70,8 @@ public static class ResultLayout
         return offer;
     }
 
-    private static SceneObject Panel(Engine engine, SceneObject parent, string name, Vector3 position, Vector2 size)
+    /// <summary>A framed panel of the game's look.</summary>
+    internal static SceneObject Panel(Engine engine, SceneObject parent, string name, Vector3 position, Vector2 size)
     {
         var panel = new SceneObject(name, parent) { LocalPosition = position };
         panel.SetSize(size);
@@ -80,7 +81,8 @@ public static class ResultLayout
         return panel;
     }
 
-    private static TextLabel Label(SceneObject parent, string name, Vector3 position, Vector2 size, float fontSize, Color color)
+    /// <summary>A bold label in <paramref name="color"/> with a white rim.</summary>
+    internal static TextLabel Label(SceneObject parent, string name, Vector3 position, Vector2 size, float fontSize, Color color)
     {
         var obj = new SceneObject(name, parent) { LocalPosition = position };
         obj.SetSize(size);
@@ -93,7 +95,8 @@ public static class ResultLayout
         return label;
     }
 
-    private static Button RoundButton(Engine engine, SceneObject parent, string name, Vector3 position, string picture, float size)
+    /// <summary>A square picture button <paramref name="size"/> wide.</summary>
+    internal static Button RoundButton(Engine engine, SceneObject parent, string name, Vector3 position, string picture, float size)
     {
         var obj = new SceneObject(name, parent) { LocalPosition = position };
         obj.SetSize(new Vector2(size, size));

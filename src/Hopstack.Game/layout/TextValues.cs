@@ -14,10 +14,10 @@ public static class TextValues
     /// <summary>An item tile's description.</summary>
     public static LabelBox ItemDescription => new(new Vector2(280f, 120f), 30f, 18f, true);
 
-    /// <summary>The text on a button ("Start", "Buy", "Close", "OK").</summary>
+    /// <summary>The text on a button ("Start", "Buy", "Close", "OK", "WatchReplay").</summary>
     public static LabelBox ButtonText => new(new Vector2(320f, 110f), 52f, 28f, false);
 
-    /// <summary>The heading of a panel or a window ("Items", "Unlock").</summary>
+    /// <summary>The heading of a panel or a window ("Items", "Unlock"), and the replay's marker ("Replay").</summary>
     public static LabelBox PanelTitle => new(new Vector2(640f, 100f), 60f, 36f, false);
 
     /// <summary>A popup's message ("GoldLess", "ADPopup"), and any text whose kind is not listed in <see cref="BoxFor"/>.</summary>
@@ -27,8 +27,8 @@ public static class TextValues
     public static LabelBox BoxFor(string code) => code switch
     {
         "Character" or "Background" => TabTitle,
-        "Start" or "Buy" or "Close" or "OK" => ButtonText,
-        "Items" or "Unlock" => PanelTitle,
+        "Start" or "Buy" or "Close" or "OK" or "WatchReplay" => ButtonText,
+        "Items" or "Unlock" or "Replay" => PanelTitle,
         "GoldLess" or "ADPopup" => PopupMessage,
         _ when code.StartsWith("Character", StringComparison.Ordinal) => CharacterDescription,
         _ when code.StartsWith("Item", StringComparison.Ordinal) => ItemDescription,

@@ -40,8 +40,9 @@ public sealed class Decision : Behaviour
     private OnContinueCallback? continueCallback;
 
     /// <summary>
-    /// Prepares the bar for a new round: zones scaled to the character's bounds, bar hidden, and the judgement picture
-    /// back at its start and hidden, since the last round's end may have stopped a flight halfway.
+    /// Prepares the bar for a new round: zones scaled to the character's bounds, bar hidden, no free Perfect left over,
+    /// and the judgement picture back at its start and hidden, since the last round's end may have stopped a flight
+    /// halfway.
     /// </summary>
     public void Init()
     {
@@ -59,6 +60,7 @@ public sealed class Decision : Behaviour
         decisionTweener.Kill();
         bar.SetActive(false);
         count = 0;
+        OnePerfect = false;
         showImage.SceneObject.LocalPosition = startPos.LocalPosition;
         showImage.SceneObject.SetSize(Vector2.Zero);
     }

@@ -7,7 +7,7 @@ namespace Hopstack.Platform;
 /// stops a player's press (a panel on top, a switched-off tap area, a control not yet clickable) stops it too. A
 /// press is routed the moment it is made: a source acting in its per-frame call acts at that point of the frame and
 /// reads the outcome straight after. Injected presses do not show in <see cref="Engine.Input"/>, which holds what
-/// the host's devices read, and leave the hover alone.
+/// the host's devices read, and leave the hover alone. A program that plays acts in <see cref="Acting"/>.
 /// </summary>
 public sealed class InjectedInput
 {
@@ -15,6 +15,14 @@ public sealed class InjectedInput
     private readonly InputSnapshot press = new();
 
     internal InjectedInput(Engine engine) => this.engine = engine;
+
+    /// <summary>
+    /// Raised every frame right after the host's input has been routed, before the per-frame calls: a program that
+    /// plays in place of the player acts here, so its presses meet the game at the very point of the frame a
+    /// player's do (after the fixed steps, before anything moves for the frame). A round recorded from either kind of
+    /// press therefore replays from presses made here.
+    /// </summary>
+    public event Action? Acting;
 
     /// <summary>Presses the pointer at a canvas point (y up, origin at the centre).</summary>
     public void PointerDown(Vector2 canvasPoint)
@@ -43,6 +51,8 @@ public sealed class InjectedInput
     /// </summary>
     public bool PressDefaultControl() =>
         PressCentreOf(InputRouter.KeyPanel(engine)?.DefaultControl is { } control && InputRouter.Clickable(control) ? control : null);
+
+    internal void RaiseActing() => Acting?.Invoke();
 
     private bool PressCentreOf(Button? control)
     {
