@@ -40,6 +40,12 @@ public sealed class CommandLineTests
     [InlineData("--lang wants a language number from 0 to 42 or a locale name", "--lang", "klingon")]
     [InlineData("--lang wants a language number from 0 to 42 or a locale name", "--lang", "-1")]
     [InlineData("--lang needs a value", "--lang")]
+    [InlineData("--volume wants the music and effects volumes in percent from 0 to 100, such as 80,60, not '80'", "--volume", "80")]
+    [InlineData("--volume wants the music and effects volumes", "--volume", "80,101")]
+    [InlineData("--volume wants the music and effects volumes", "--volume", "-5,50")]
+    [InlineData("--volume wants the music and effects volumes", "--volume", "loud,quiet")]
+    [InlineData("--volume wants the music and effects volumes", "--volume", "50,50,50")]
+    [InlineData("--volume needs a value", "--volume")]
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
     [InlineData("--replay needs a value", "--replay")]
@@ -55,15 +61,16 @@ public sealed class CommandLineTests
     {
         var (code, _, _, options) = Run(
             "--data-dir", "/tmp/hop", "--size", "720x1280", "--fullscreen", "--frames", "120", "--screenshot", "/tmp/shot.png",
-            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--background", "3", "--lang", "30", "--text-sheet");
+            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--background", "3", "--lang", "30", "--text-sheet",
+            "--reduced-motion", "--volume", "80,25.5");
 
         Assert.Equal(0, code);
         Assert.Equal(
             new HostOptions
             {
-                DataDir = "/tmp/hop", Width = 720, Height = 1280, Fullscreen = true, Frames = 120, Screenshot = "/tmp/shot.png",
+                DataDir = "/tmp/hop", Size = (720, 1280), Fullscreen = true, Frames = 120, Screenshot = "/tmp/shot.png",
                 FixedClock = true, Seed = -7, Summary = "/tmp/summary.json", Autoplay = true, AutoplaySkill = 0.75f,
-                Background = 3, Language = 30, TextSheet = true,
+                Background = 3, Language = 30, TextSheet = true, ReducedMotion = true, Volume = (0.8f, 0.255f),
             },
             options);
     }
@@ -120,7 +127,7 @@ public sealed class CommandLineTests
         Assert.Equal(
             new BenchmarkRun("game", new HostOptions
             {
-                DataDir = DataFolder.Default, Width = 720, Height = 1280, Fullscreen = true, Frames = 120, Seed = -7,
+                DataDir = DataFolder.Default, Size = (720, 1280), Fullscreen = true, Frames = 120, Seed = -7,
                 Autoplay = true, AutoplaySkill = 0.75f, Background = 3,
             }),
             run);

@@ -72,7 +72,7 @@ public sealed class LogTests
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No X display: run the tests with ./test.sh.");
         var data = Path.Combine(folder, "data");
 
-        var (exitCode, output) = await GameProcess.RunAsync(TimeSpan.FromMinutes(2), "--frames", "30", "--data-dir", data);
+        var (exitCode, output) = await GameProcess.RunAsync(TimeSpan.FromMinutes(2), "--frames", "30", "--size", "540x960", "--data-dir", data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.Equal("", output);
@@ -80,5 +80,6 @@ public sealed class LogTests
         Assert.StartsWith($"Started Hopstack {Version}: data folder {data}, display ", start);
         Assert.Contains(" screen, ", start);
         Assert.Contains(", window 540x960, audio OpenAL '", start);
+        Assert.EndsWith("' with its output limiter", start);
     });
 }

@@ -56,6 +56,33 @@ internal sealed class RealWindow : IDisposable
 
     public void MoveTo(Vector2 pixel) => Xdotool("mousemove", "--window", id, Coordinate(pixel.X), Coordinate(pixel.Y));
 
+    /// <summary>The X screen's size in pixels.</summary>
+    public static (int Width, int Height) ScreenSize()
+    {
+        var (code, output) = Run("xwininfo", "-root");
+        Assert.Equal(0, code);
+        int Field(string name) => int.Parse(output.Split('\n').Single(l => l.Trim().StartsWith(name, StringComparison.Ordinal)).Split(':')[1], CultureInfo.InvariantCulture);
+        return (Field("Width:"), Field("Height:"));
+    }
+
+    /// <summary>The window's place on the screen and its size, as the X server has them.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var (code, output) = Run("xdotool", "getwindowgeometry", "--shell", id);
+        Assert.Equal(0, code);
+        var values = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    /// <summary>Resizes the window as a player dragging its corner would, and waits until it has the size.</summary>
+    public void Resize(int width, int height) => Xdotool("windowsize", "--sync", id, Coordinate(width), Coordinate(height));
+
+    /// <summary>Moves the window as a player dragging its title bar would.</summary>
+    public void Move(int x, int y) => Xdotool("windowmove", "--sync", id, Coordinate(x), Coordinate(y));
+
     /// <summary>Taps a key (an X key name: Tab, Escape, Return), down and up at once.</summary>
     public void Key(string name) => Xdotool("key", name);
 

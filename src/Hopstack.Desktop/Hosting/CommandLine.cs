@@ -13,8 +13,9 @@ internal static class CommandLine
 
           --data-dir DIR       profile database, log and analytics folder
                                (default: the per-user data folder of the platform)
-          --size WxH           window size in pixels (default 540x960)
-          --fullscreen         start full screen (F11 or Alt+Enter switches)
+          --size WxH           window size in pixels for this run (default: the size the window
+                               was left at, or a portrait window fitting the screen)
+          --fullscreen         start full screen for this run (F11 or Alt+Enter switches)
           --frames N           quit cleanly after N frames
           --screenshot FILE    write the last frame as a PNG
           --fixed-clock        every frame advances exactly 1/60 s of game time
@@ -32,6 +33,9 @@ internal static class CommandLine
                                a device-language number 0 to 42 (23 Korean, 30 Russian, ...)
                                or a locale name such as ko, ja_JP or pt_BR
           --text-sheet         open a sheet of every text in its label box (with --lang)
+          --reduced-motion     no screen shake or flashes, softer pop-ins, for this run only
+          --volume M,E         music and effects volume in percent for this run only (not stored),
+                               such as 80,60
           --version            show the game's version
           --help               show this text
 
@@ -39,6 +43,8 @@ internal static class CommandLine
           click, touch, Space or Enter   tap; on a panel, press its main control
           Escape                         pause; on a panel, go back or close it
           Tab, Shift+Tab, arrow keys     move among a panel's buttons
+          gamepad                        A, X or Y tap or press; B closes a panel (taps in play);
+                                         Start or Back pauses; the D-pad moves among the buttons
           1, 2, 3                        use the items collected in the round
           F11 or Alt+Enter               switch full screen
 
@@ -72,6 +78,8 @@ internal static class CommandLine
                     "--replay" => options with { Replay = Path.GetFullPath(Value()) },
                     "--lang" => options with { Language = Language(Value()) },
                     "--text-sheet" => options with { TextSheet = true },
+                    "--reduced-motion" => options with { ReducedMotion = true },
+                    "--volume" => options with { Volume = Volumes(Value()) },
                     "--version" => options with { Version = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option '{flag}'"),
@@ -124,7 +132,7 @@ internal static class CommandLine
             throw new FormatException($"--size wants WIDTHxHEIGHT in pixels (such as 540x960), not '{value}'");
         }
 
-        return options with { Width = width, Height = height };
+        return options with { Size = (width, height) };
     }
 
     private static int Int(string flag, string value) =>
@@ -151,6 +159,20 @@ internal static class CommandLine
         return named != LocaleLanguage.Unknown && !string.IsNullOrWhiteSpace(value)
             ? named
             : throw new FormatException($"--lang wants a language number from 0 to {LocaleLanguage.Unknown} or a locale name such as ko or pt_BR, not '{value}'");
+    }
+
+    /// <summary>"MUSIC,EFFECTS" in percent, each 0 to 100, as volumes 0 to 1.</summary>
+    private static (float Music, float Effects) Volumes(string value)
+    {
+        var parts = value.Split(',');
+        return parts.Length == 2 && Percent(parts[0]) is { } music && Percent(parts[1]) is { } effects
+            ? (music, effects)
+            : throw new FormatException($"--volume wants the music and effects volumes in percent from 0 to 100, such as 80,60, not '{value}'");
+
+        static float? Percent(string part) =>
+            float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var percent) && percent is >= 0 and <= 100
+                ? percent / 100f
+                : null;
     }
 
     private static float Skill(string value) =>

@@ -9,7 +9,9 @@ namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// The desktop host: each frame reads the devices, steps the engine with that input (so a press is acted on and
-/// drawn in the frame it arrives), then draws the scene into the letterboxed canvas.
+/// drawn in the frame it arrives), then draws the scene into the letterboxed canvas, and the margins beside it when
+/// the window is wider or taller than the canvas (<see cref="MarginFill"/>). The window follows the player's display
+/// settings (<see cref="WindowSettings"/>).
 /// </summary>
 internal sealed class HopstackGame : Game
 {
@@ -29,6 +31,7 @@ internal sealed class HopstackGame : Game
     private readonly InputReader input;
     private readonly InputSnapshot snapshot = new();
     private readonly DrawList drawList = new();
+    private readonly DrawList marginList = new();
     private readonly FrameStats stats = new();
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly Stopwatch frameClock = new();
@@ -36,6 +39,7 @@ internal sealed class HopstackGame : Game
     private readonly List<string> fontLines = [];
     private BootedGame? game;
     private DrawListRenderer? renderer;
+    private WindowSettings? windowSettings;
     private readonly PosixSignalRegistration terminate;
     private int frames;
     private bool closed;
@@ -46,8 +50,9 @@ internal sealed class HopstackGame : Game
     {
         this.options = options;
         this.booting = booting;
-        window = new HostWindow(this, options, vsync: true);
-        input = new InputReader(Window);
+        window = new HostWindow(this, options, vsync: true, fitToScreen: true);
+        // A gamepad's B goes back on an open panel and taps in play.
+        input = new InputReader(Window, () => InputRouter.KeyPanel(Engine) is not null);
         // The faces are read on a worker too; their log lines wait until the booted game's log takes them.
         fontLog.AddSink(fontLines.Add);
         loadingFonts = Task.Run(() => FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), fontLog));
@@ -83,6 +88,7 @@ internal sealed class HopstackGame : Game
         // From here on the engine is the main thread's alone.
         game = booting.GetAwaiter().GetResult();
         Engine.MakeCurrent();
+        windowSettings = WindowSettings.Restore(window, Window, options, SettingsManager.Instance, Engine.Log);
         fontLines.ForEach(Engine.Log.Write);
         Engine.Log.Write(StartLine.Of(options, window.Description, Engine.Audio));
         if (window.Icon is null)
@@ -106,7 +112,14 @@ internal sealed class HopstackGame : Game
         input.Read(snapshot, window.Letterbox(Engine.CanvasSize), IsActive);
         if (input.FullscreenRequested)
         {
-            window.ToggleFullscreen();
+            if (windowSettings is not null)
+            {
+                windowSettings.ToggleFullscreen();
+            }
+            else
+            {
+                window.ToggleFullscreen();
+            }
         }
 
         var dt = options.FixedClock ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
@@ -122,8 +135,18 @@ internal sealed class HopstackGame : Game
         }
 
         window.ClearBars();
+        var letterbox = window.Letterbox(Engine.CanvasSize);
+        for (var side = 0; side < 2; side++)
+        {
+            if (letterbox.TryGetMargin(side, out var margin))
+            {
+                DrawListBuilder.BuildMargin(Engine, marginList, margin);
+                renderer!.DrawMargin(marginList, margin);
+            }
+        }
+
         DrawListBuilder.Build(Engine, drawList);
-        renderer!.Draw(drawList, window.Letterbox(Engine.CanvasSize));
+        renderer!.Draw(drawList, letterbox);
         base.Draw(gameTime);
         stats.Add(frameClock.Elapsed.TotalMilliseconds);
 
@@ -167,6 +190,9 @@ internal sealed class HopstackGame : Game
             return;
         }
 
+        // The window's place goes into the store before it closes.
+        windowSettings?.Remember();
+        windowSettings?.Dispose();
         game!.Dispose();
         if (options.Summary is not null)
         {

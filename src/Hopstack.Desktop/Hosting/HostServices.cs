@@ -89,6 +89,11 @@ internal sealed class HostServices : IDisposable
             LanguageManager.UseForThisRun(Engine, language);
         }
 
+        if (options.ReducedMotion || options.Volume is not null)
+        {
+            SettingsManager.UseForThisRun(Engine, new RunSettings(options.ReducedMotion, options.Volume?.Music, options.Volume?.Effects));
+        }
+
         GameBoot.Configure(Engine);
         GameBoot.Start(Engine, options.TextSheet ? TextSheetLayout.ScreenName : GameBoot.FirstScreen);
         AwaitStore();

@@ -13,16 +13,24 @@ internal sealed class HostWindow
     private readonly Game game;
     private readonly GraphicsDeviceManager graphics;
     private (int Width, int Height) windowedSize;
+    private (int Width, int Height) minimumSize = (1, 1);
     private bool resizing;
 
-    public HostWindow(Game game, HostOptions options, bool vsync)
+    /// <summary>
+    /// A window of the size <paramref name="options"/> ask for; without one, of <see cref="HostOptions.DefaultWidth"/>
+    /// × <see cref="HostOptions.DefaultHeight"/>, or with <paramref name="fitToScreen"/> of the default size for the
+    /// first screen's work area (<see cref="WindowPlacement.DefaultSize"/>).
+    /// </summary>
+    public HostWindow(Game game, HostOptions options, bool vsync, bool fitToScreen = false)
     {
         this.game = game;
-        windowedSize = (options.Width, options.Height);
+        windowedSize = options.Size ?? (fitToScreen && SdlScreens.WorkAreas() is [var first, ..]
+            ? WindowPlacement.DefaultSize(first)
+            : (options.Width, options.Height));
         graphics = new GraphicsDeviceManager(game)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = windowedSize.Width,
+            PreferredBackBufferHeight = windowedSize.Height,
             SynchronizeWithVerticalRetrace = vsync,
             // Full screen at the desktop's own resolution, so the display mode stays as it is; the borderless
             // variant drew nothing under an X server without a window manager.
@@ -45,6 +53,35 @@ internal sealed class HostWindow
             graphics.IsFullScreen = true;
             graphics.PreferredBackBufferWidth = mode.Width;
             graphics.PreferredBackBufferHeight = mode.Height;
+        }
+    }
+
+    /// <summary>Raised with the new size when the player (or the desktop) resizes the window while it is not full screen.</summary>
+    public event Action<int, int>? Resized;
+
+    public bool IsFullScreen => graphics.IsFullScreen;
+
+    /// <summary>The size the window has, or comes back to, when it is not full screen.</summary>
+    public (int Width, int Height) WindowedSize => graphics.IsFullScreen ? windowedSize : (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+
+    /// <summary>The window's top-left corner in desktop pixels.</summary>
+    public Point Position
+    {
+        get => game.Window.Position;
+        set => game.Window.Position = value;
+    }
+
+    /// <summary>Whether each frame waits for the display's refresh; set, it applies at once.</summary>
+    public bool VSync
+    {
+        get => graphics.SynchronizeWithVerticalRetrace;
+        set
+        {
+            if (graphics.SynchronizeWithVerticalRetrace != value)
+            {
+                graphics.SynchronizeWithVerticalRetrace = value;
+                Apply();
+            }
         }
     }
 
@@ -77,7 +114,7 @@ internal sealed class HostWindow
         return new Letterbox(canvasSize, parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
 
-    /// <summary>Clears the whole window black, so the bars beside the canvas are black.</summary>
+    /// <summary>Clears the whole window black: what neither the canvas nor the margins' pictures cover stays black.</summary>
     public void ClearBars()
     {
         var device = game.GraphicsDevice;
@@ -121,6 +158,30 @@ internal sealed class HostWindow
         Apply();
     }
 
+    /// <summary>
+    /// Keeps the window from being made smaller than <paramref name="size"/>: the desktop is asked to hold it there, and
+    /// a window made smaller anyway (no window manager to ask) is put back to it.
+    /// </summary>
+    public void SetMinimumSize((int Width, int Height) size)
+    {
+        minimumSize = size;
+        SdlScreens.SetMinimumSize(game.Window, size.Width, size.Height);
+    }
+
+    /// <summary>Gives the window this size when it is not full screen (now, or when it comes back from full screen).</summary>
+    public void Resize((int Width, int Height) size)
+    {
+        windowedSize = size;
+        if (graphics.IsFullScreen)
+        {
+            return;
+        }
+
+        graphics.PreferredBackBufferWidth = size.Width;
+        graphics.PreferredBackBufferHeight = size.Height;
+        Apply();
+    }
+
     private void GiveIcon(WindowIcon icon) => Icon = icon.ApplyTo(game.Window) ? icon : null;
 
     private void FollowWindowSize()
@@ -132,9 +193,10 @@ internal sealed class HostWindow
             return;
         }
 
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.PreferredBackBufferWidth = Math.Max(bounds.Width, minimumSize.Width);
+        graphics.PreferredBackBufferHeight = Math.Max(bounds.Height, minimumSize.Height);
         Apply();
+        Resized?.Invoke(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
     }
 
     private void Apply()

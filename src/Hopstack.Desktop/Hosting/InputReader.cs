@@ -10,19 +10,23 @@ namespace Hopstack.Desktop.Hosting;
 /// <summary>
 /// Reads the devices into an <see cref="InputSnapshot"/> once a frame: a left-button press or a new touch (at its
 /// window position, mapped through the letterbox onto the canvas), where the mouse hovers, and the game's keys that
-/// went down. Presses and keys come from the window's events, so one shorter than a frame still counts, once; where
-/// SDL's event queue cannot be watched the mouse is polled, and a press then has to last into a frame. Alt+Enter and
-/// F11 switch full screen and reach the game as nothing.
+/// went down, the gamepads' buttons among them (<see cref="GamepadButtons"/>). Presses and keys come from the window's
+/// events, so one shorter than a frame still counts, once; where SDL's event queue cannot be watched the mouse is
+/// polled, and a press then has to last into a frame. Alt+Enter and F11 switch full screen and reach the game as nothing.
 /// </summary>
 internal sealed class InputReader : IDisposable
 {
     private readonly PointerPresses presses = new();
     private readonly KeyPresses keys = new();
     private readonly SdlMouseButtons? buttonEvents;
+    private readonly GamepadButtons pads;
     private MouseState lastMouse = XnaMouse.GetState();
 
-    public InputReader(GameWindow window)
+    /// <param name="window">The window whose key events are read.</param>
+    /// <param name="panelOpen">Whether a panel takes the keys now (see <see cref="GamepadButtons"/>).</param>
+    public InputReader(GameWindow window, Func<bool> panelOpen)
     {
+        pads = new GamepadButtons(panelOpen);
         buttonEvents = SdlMouseButtons.TryWatch(presses);
         window.KeyDown += (_, e) => keys.KeyDown(e.Key);
         window.KeyUp += (_, e) => keys.KeyUp(e.Key);
@@ -70,6 +74,7 @@ internal sealed class InputReader : IDisposable
             keys.Release();
         }
 
+        pads.TakeInto(snapshot, windowActive);
         lastMouse = mouse;
     }
 

@@ -22,9 +22,6 @@ internal sealed unsafe class SdlMouseButtons : IDisposable
     /// <summary>SDL_TOUCH_MOUSEID: the "mouse" that mirrors a touch.</summary>
     private const uint TouchMouse = uint.MaxValue;
 
-    /// <summary>The names MonoGame's SDL goes by on Linux, Windows and macOS; the first that loads is the one already loaded.</summary>
-    private static readonly string[] libraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "SDL2"];
-
     private readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void> removeWatch;
     private readonly PointerPresses presses;
     private GCHandle self;
@@ -40,17 +37,9 @@ internal sealed unsafe class SdlMouseButtons : IDisposable
     /// <summary>Starts watching, or null when SDL or its event watch cannot be found (the reader then polls the mouse).</summary>
     public static SdlMouseButtons? TryWatch(PointerPresses presses)
     {
-        foreach (var name in libraryNames)
-        {
-            if (NativeLibrary.TryLoad(name, typeof(SdlMouseButtons).Assembly, null, out var sdl)
-                && NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add)
-                && NativeLibrary.TryGetExport(sdl, "SDL_DelEventWatch", out var remove))
-            {
-                return new SdlMouseButtons(add, remove, presses);
-            }
-        }
-
-        return null;
+        var add = SdlLibrary.Export("SDL_AddEventWatch");
+        var remove = SdlLibrary.Export("SDL_DelEventWatch");
+        return add != 0 && remove != 0 ? new SdlMouseButtons(add, remove, presses) : null;
     }
 
     public void Dispose()

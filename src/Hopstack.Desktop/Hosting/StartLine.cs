@@ -13,5 +13,6 @@ internal static class StartLine
         DiagnosticLines.Started(GameVersion.Full, options.DataDir, display, Describe(audio));
 
     private static string Describe(IAudioDevice audio) =>
-        !audio.IsAudible ? "none (silent)" : "OpenAL " + (OpenAlDeviceName.Read() is { } name ? $"'{name}'" : "(device not named)");
+        !audio.IsAudible ? "none (silent)"
+        : "OpenAL " + (OpenAlDevice.Name() is { } name ? $"'{name}'" : "(device not named)") + (OpenAlDevice.LimiterOn() ? " with its output limiter" : "");
 }

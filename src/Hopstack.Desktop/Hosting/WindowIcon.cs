@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using StbImageSharp;
 
@@ -47,12 +46,10 @@ internal sealed class WindowIcon
     /// </summary>
     public unsafe bool ApplyTo(GameWindow window)
     {
-        var library = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        // MonoGame has loaded SDL already; this finds the same library the way MonoGame's own imports do.
-        if (!NativeLibrary.TryLoad(library, typeof(Game).Assembly, null, out var sdl)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_CreateRGBSurfaceWithFormatFrom", out var createSurface)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_SetWindowIcon", out var setIcon)
-            || !NativeLibrary.TryGetExport(sdl, "SDL_FreeSurface", out var freeSurface))
+        var createSurface = SdlLibrary.Export("SDL_CreateRGBSurfaceWithFormatFrom");
+        var setIcon = SdlLibrary.Export("SDL_SetWindowIcon");
+        var freeSurface = SdlLibrary.Export("SDL_FreeSurface");
+        if (createSurface == 0 || setIcon == 0 || freeSurface == 0)
         {
             return false;
         }

@@ -33,7 +33,21 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
         batcher.Flush();
     }
 
+    /// <summary>Draws the frame's canvas; its draw calls are <see cref="DrawCalls"/>.</summary>
     public void Draw(DrawList list, in Letterbox letterbox)
+    {
+        Submit(list, letterbox);
+        Text.Layouts.EndFrame();
+        DrawCalls = batcher.DrawCalls;
+    }
+
+    /// <summary>
+    /// Draws one of the window's margins beside the canvas (<see cref="DrawListBuilder.BuildMargin"/>), before the
+    /// frame's <see cref="Draw"/>: pictures only, so the texts the canvas keeps laid out stay as they are.
+    /// </summary>
+    public void DrawMargin(DrawList list, in Letterbox margin) => Submit(list, margin);
+
+    private void Submit(DrawList list, in Letterbox letterbox)
     {
         device.Viewport = new Viewport(letterbox.ViewportX, letterbox.ViewportY, letterbox.ViewportWidth, letterbox.ViewportHeight);
         batcher.Begin(letterbox.CanvasSize);
@@ -59,8 +73,6 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
         }
 
         batcher.Flush();
-        Text.Layouts.EndFrame();
-        DrawCalls = batcher.DrawCalls;
     }
 
     /// <summary>The texture a sprite's handle names: <paramref name="white"/> for plain colour, nothing for a picture that failed.</summary>

@@ -116,7 +116,7 @@ public sealed class PauseManager : Singleton<PauseManager>
         }
 
         count.Text = digit;
-        count.SceneObject.LocalScale = new Vector3(0.5f);
+        count.SceneObject.LocalScale = new Vector3(ScreenMotion.Of(Engine).PopFrom(0.5f));
         Engine.Tweens.Scale(count.SceneObject, Vector3.One, 0.5f);
     }
 
@@ -131,7 +131,7 @@ public sealed class PauseManager : Singleton<PauseManager>
         if (start is not null)
         {
             start.SceneObject.SetActive(true);
-            start.SceneObject.LocalScale = new Vector3(0.2f);
+            start.SceneObject.LocalScale = new Vector3(ScreenMotion.Of(Engine).PopFrom(0.2f));
             Engine.Tweens.Scale(start.SceneObject, Vector3.One, 0.5f);
         }
     }

@@ -2,7 +2,8 @@
 /// The pause panel: the menu's pause button (or Escape) opens it and pauses the game, also during a countdown; its
 /// resume control (Enter, Space or Escape on the open panel) closes it and resumes with the countdown. A window that
 /// loses the focus presses the pause button as soon as it works, as a desktop player expects: a round is never left
-/// running unattended, even when the intro ends while the window is away. A round that has ended is never paused.
+/// running unattended, even when the intro ends while the window is away. The player may turn that off
+/// (<see cref="SettingsManager.PauseOnFocusLoss"/>). A round that has ended is never paused.
 /// </summary>
 public sealed class PausePanel : Behaviour
 {
@@ -58,7 +59,8 @@ public sealed class PausePanel : Behaviour
     private void PauseIfUnattended()
     {
         // Only while the pause button could be pressed: not during the start, a super-jump climb or an open panel.
-        if (!windowFocused && pauseButton is { Interactable: true, IsActiveAndEnabled: true } && panel is not { ActiveSelf: true })
+        if (!windowFocused && pauseButton is { Interactable: true, IsActiveAndEnabled: true } && panel is not { ActiveSelf: true }
+            && (SettingsManager.Instance?.PauseOnFocusLoss ?? true))
         {
             pauseButton.Press();
         }

@@ -82,7 +82,11 @@ public sealed partial class InGameManager
 
     private void FeverGround()
     {
-        Engine.Tweens.ShakePosition(rootTransform, 0.3f, 40f, 15, 90f, snapping: false, fadeOut: true);
+        if (ScreenMotion.Of(Engine).Shake())
+        {
+            Engine.Tweens.ShakePosition(rootTransform, 0.3f, 40f, 15, 90f, snapping: false, fadeOut: true);
+        }
+
         SetSpeed();
     }
 

@@ -298,7 +298,12 @@ public static class GameScreenLayout
             (Decision.Type.Kind.Miss, "Miss"),
         })
         {
-            decision.db.Add(new Decision.Type { kind = kind, sprite = assets.LoadSprite("Texture/UI/Judge/" + name) });
+            decision.db.Add(new Decision.Type
+            {
+                kind = kind,
+                sprite = assets.LoadSprite("Texture/UI/Judge/" + name),
+                contrastSprite = assets.LoadSprite("Texture/UI/Judge/Contrast/" + name),
+            });
         }
 
         decision.duration = RoundValues.JudgeDuration;

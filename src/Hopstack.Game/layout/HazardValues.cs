@@ -127,6 +127,9 @@ public static class HazardValues
     /// <inheritdoc cref="NearSize"/>
     public const float NearY = -660f;
 
+    /// <summary>The layers' colour in a wide window's margins: a little darker and cooler, so the canvas stands out.</summary>
+    public static Color MarginShade => new(0.7f, 0.72f, 0.8f, 1f);
+
     /// <summary>Parallax: the sky stands still, the wrapping layer drifts, far scenery lags, the ground moves with the tower.</summary>
     public const float SkyMagnification = 0f;
 

@@ -12,6 +12,8 @@ public static class MainScreenLayout
     public static void Build(Engine engine)
     {
         var managers = new SceneObject("Managers");
+        // First, so that the stored settings are mended before any other manager reads the profile.
+        new SceneObject("SettingsManager", managers).AddComponent<SettingsManager>();
         BuildSound(engine, managers);
         DataLayout.BuildManagers(engine, managers);
         var canvas = new SceneObject("Canvas");

@@ -3,7 +3,8 @@ using Larkfen.Audio;
 /// <summary>
 /// The timing bar: a marker sweeps back and forth between the bar's ends at a speed tied to the round's block
 /// speed; a tap reads its place, and the resulting judgement flies its picture and plays its sound and effect.
-/// The bar also draws the judgement zones from the character's zone bounds.
+/// The bar also draws the judgement zones from the character's zone bounds. With high-contrast judgements
+/// (<see cref="SettingsManager.HighContrastJudgement"/>) each judgement flies its plate of a shape and a word of its own.
 /// </summary>
 public sealed class Decision : Behaviour
 {
@@ -108,11 +109,12 @@ public sealed class Decision : Behaviour
             type = Type.Kind.Miss;
         }
 
+        var contrast = SettingsManager.Instance?.HighContrastJudgement ?? false;
         foreach (var row in db)
         {
             if (row.kind == type)
             {
-                showImage.Sprite = row.sprite;
+                showImage.Sprite = contrast ? row.contrastSprite ?? row.sprite : row.sprite;
                 showImage.SetNativeSize();
                 break;
             }
@@ -216,11 +218,12 @@ public sealed class Decision : Behaviour
         effectTweener.Play();
     }
 
-    /// <summary>One row of the picture table: a judgement kind and its picture.</summary>
+    /// <summary>One row of the picture table: a judgement kind, its picture and its high-contrast plate.</summary>
     public sealed class Type
     {
         internal Kind kind;
         internal Sprite? sprite;
+        internal Sprite? contrastSprite;
 
         /// <summary>The judgement kinds; the first three number the zone a reading fell in, innermost first.</summary>
         public enum Kind

@@ -28,7 +28,8 @@ public sealed class ScoreCounter : Behaviour
         pop.Kill();
         if (rose)
         {
-            SceneObject.LocalScale = new Vector3(popScale, popScale, 1f);
+            var from = ScreenMotion.Of(Engine).PopFrom(popScale);
+            SceneObject.LocalScale = new Vector3(from, from, 1f);
             pop = Engine.Tweens.Scale(SceneObject, Vector3.One, popDuration).SetEase(Ease.OutQuad);
         }
         else

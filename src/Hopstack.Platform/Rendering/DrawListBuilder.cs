@@ -7,7 +7,7 @@ namespace Hopstack.Platform;
 /// The controls' looks come in too (<see cref="ControlLook"/>): the hovered button is drawn larger, the focused one
 /// inside a ring drawn over it and what it holds, an unclickable one faded with all it holds.
 /// </summary>
-public static class DrawListBuilder
+public static partial class DrawListBuilder
 {
     /// <summary>Clears <paramref name="list"/> and fills it with what <paramref name="engine"/>'s scene draws now.</summary>
     public static void Build(Engine engine, DrawList list)
@@ -19,7 +19,7 @@ public static class DrawListBuilder
             var roots = screens[s].Roots;
             for (var r = 0; r < roots.Count; r++)
             {
-                Visit(roots[r], Matrix3x2.Identity, engine.CanvasSize, 1f, engine.Controls, list);
+                Visit(roots[r], Matrix3x2.Identity, engine.CanvasSize, 1f, engine.Controls, list, margin: false);
             }
         }
     }
@@ -31,8 +31,9 @@ public static class DrawListBuilder
         return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
     }
 
-    // The opacity falls below 1 inside an unclickable button, and carries down to all it holds.
-    private static void Visit(SceneObject node, in Matrix3x2 parentWorld, Vector2 parentSize, float opacity, ControlState controls, DrawList list)
+    // The opacity falls below 1 inside an unclickable button, and carries down to all it holds. A margin's copy
+    // (see MarginFill) draws pictures only.
+    private static void Visit(SceneObject node, in Matrix3x2 parentWorld, Vector2 parentSize, float opacity, ControlState controls, DrawList list, bool margin)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -69,7 +70,7 @@ public static class DrawListBuilder
                 case Image image:
                     EmitImage(image, node.GetComponent<UiGradient>(), min, size, world, opacity, list);
                     break;
-                case TextLabel label:
+                case TextLabel label when !margin:
                     EmitText(label, min, size, world, opacity, list);
                     break;
                 case ParticleEffect effect:
@@ -84,10 +85,10 @@ public static class DrawListBuilder
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], world, size, opacity, controls, list);
+            Visit(children[i], world, size, opacity, controls, list, margin);
         }
 
-        if (controls.Focused is { } focused && focused.SceneObject == node && focused.Interactable)
+        if (!margin && controls.Focused is { } focused && focused.SceneObject == node && focused.Interactable)
         {
             EmitFocusRing(look, min, size, world, list);
         }

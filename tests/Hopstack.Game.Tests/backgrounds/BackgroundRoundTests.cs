@@ -86,6 +86,46 @@ public sealed class BackgroundRoundTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ALandscapeWindowsMarginsShowTheSkyDrawnOutAndTheLayersMirroredButNoDecoration(int id)
+    {
+        var screen = new GameScreen(id).Play();
+        Assert.True(new Letterbox(screen.Host.Engine.CanvasSize, 1280, 720).TryGetMargin(0, out var margin));
+        var list = new DrawList();
+
+        DrawListBuilder.BuildMargin(screen.Host.Engine, list, margin);
+
+        // The first quad is the sky over the whole margin, so no bar shows however wide the window is.
+        var half = margin.CanvasSize / 2;
+        var v = list.Vertices;
+        Assert.True(Vector2.Distance(-half, v[0].Position) < 0.5f && Vector2.Distance(half, v[2].Position) < 0.5f, $"the sky spans {v[0].Position} to {v[2].Position}");
+        var scene = HazardValues.Backgrounds[id];
+        var filled = new List<string>();
+        Filled(BackgroundManager.Instance!.background!, filled);
+        Assert.Equal(["Sky", scene.Tile + " 1", scene.Tile + " 2", scene.Far, scene.Near], filled);
+        // The sky once, each mirrored layer in the two copies of the canvas that a 1166-unit margin shows part of.
+        Assert.Equal(1 + 4 * 2, list.QuadCount);
+        Assert.Empty(list.Texts.ToArray());
+    }
+
+    private static void Filled(SceneObject node, List<string> names)
+    {
+        if (node.GetComponent<MarginFill>() is not null)
+        {
+            names.Add(node.Name);
+        }
+
+        foreach (var child in node.Children)
+        {
+            Filled(child, names);
+        }
+    }
+
     [Fact]
     public void AMissingTemplateLeavesTheRoundWithoutABackgroundAndPlayableAfterOneReport()
     {

@@ -48,4 +48,20 @@ public sealed class PausePanelTests
         Assert.True(Panel().ActiveSelf);
         Assert.False(round.CanTap);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LosingTheFocusPausesPlayOnlyWhileThePlayerHasNotTurnedItOff(bool pauses)
+    {
+        var round = new RoundScreen();
+        round.StartPlay();
+        SettingsManager.Instance!.PauseOnFocusLoss = pauses;
+
+        round.Engine.NotifyFocus(false);
+        round.Host.Step(30);
+
+        Assert.Equal((pauses, pauses), (PauseManager.Instance!.IsPause, Panel().ActiveSelf));
+        Assert.Equal(!pauses, round.CanTap);
+    }
 }

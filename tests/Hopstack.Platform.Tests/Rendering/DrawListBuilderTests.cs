@@ -301,6 +301,77 @@ public sealed class DrawListBuilderTests
         }
     }
 
+    [Fact]
+    public void AMarginShowsTheMarkedPicturesMirroredAtTheCanvasEdgeShadedAndNothingElse()
+    {
+        var backdrop = Picture("backdrop", null, new Vector2(1080, 1920));
+        backdrop.AddComponent<MarginFill>().Shade = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var label = new SceneObject("sign", backdrop).AddComponent<TextLabel>();
+        label.Text = "Shop";
+        Picture("tower", null, new Vector2(300, 300));
+        Assert.True(new Letterbox(engine.CanvasSize, 1280, 720).TryGetMargin(0, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        // The left margin is 1165 units wide: the mirror copy beside the canvas, then part of the next, unmirrored.
+        Assert.Equal(2, list.QuadCount);
+        Assert.Empty(list.Texts.ToArray());
+        var v = list.Vertices;
+        var centre = margin.Centre;
+        var near = v[0].Position.X + centre.X > -2000 ? 0 : 4;
+        var far = 4 - near;
+        // Mirrored: the corner at the canvas's left edge shows the picture's left edge (u = 0), the far corner its right.
+        AssertNear(new Vector2(-1620, -960) - centre, v[near].Position);
+        Assert.Equal(new Vector2(1, 1), v[near].Uv);
+        AssertNear(new Vector2(-540, -960) - centre, v[near + 1].Position);
+        Assert.Equal(new Vector2(0, 1), v[near + 1].Uv);
+        AssertNear(new Vector2(-540, 960) - centre, v[near + 2].Position);
+        // The next copy is the canvas again, its right edge meeting the mirror copy's far edge.
+        AssertNear(new Vector2(-2700, -960) - centre, v[far].Position);
+        Assert.Equal(new Vector2(0, 1), v[far].Uv);
+        AssertNear(new Vector2(-1620, -960) - centre, v[far + 1].Position);
+        Assert.All(v.ToArray(), corner => Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), corner.Color));
+    }
+
+    [Fact]
+    public void AMarginAboveMirrorsAcrossTheTopEdgeKeepingTheCornerOrder()
+    {
+        var backdrop = Picture("backdrop", null, new Vector2(1080, 1920));
+        backdrop.AddComponent<MarginFill>();
+        Assert.True(new Letterbox(engine.CanvasSize, 540, 1200).TryGetMargin(0, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        var v = list.Vertices;
+        Assert.Equal(1, list.QuadCount);
+        // Bottom-left first, on the canvas's top edge, showing the picture's top edge (v = 0).
+        AssertNear(new Vector2(-540, 960) - margin.Centre, v[0].Position);
+        Assert.Equal(new Vector2(0, 0), v[0].Uv);
+        AssertNear(new Vector2(540, 2880) - margin.Centre, v[2].Position);
+        Assert.Equal(new Vector2(1, 1), v[2].Uv);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0f)]
+    [InlineData(1280, 720, 1, 1f)]
+    public void AStretchedFillDrawsThePicturesEdgeAcrossTheWholeMargin(int width, int height, int side, float edgeU)
+    {
+        var sky = Picture("sky", null, new Vector2(1080, 1920));
+        sky.AddComponent<MarginFill>().StretchEdge = true;
+        Assert.True(new Letterbox(engine.CanvasSize, width, height).TryGetMargin(side, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        // One quad over the margin from edge to edge, every corner on the picture's column at the canvas's edge.
+        Assert.Equal(1, list.QuadCount);
+        var v = list.Vertices;
+        var half = margin.CanvasSize / 2;
+        AssertNear(-half, v[0].Position);
+        AssertNear(half, v[2].Position);
+        Assert.All(v.ToArray(), corner => Assert.Equal(edgeU, corner.Uv.X));
+        Assert.Equal((1f, 0f), (v[0].Uv.Y, v[2].Uv.Y));
+    }
+
     private SceneObject Picture(string name, SceneObject? parent, Vector2 size)
     {
         var node = new SceneObject(name, parent);
