@@ -6,7 +6,8 @@ namespace Hopstack.Desktop.Bench;
 
 /// <summary>
 /// The game benchmark: the real game screen with the demo player playing on a fixed clock, on every background of the
-/// table in turn (or the one --background names). Each background is played twice, each time from a fresh boot on a
+/// table in turn (or the one --background names); or, as "select", the selection screen the game opens on, where
+/// nobody presses start. Each background (or the selection screen) is run twice, each time from a fresh boot on a
 /// new data folder with the same seed, so both sides see the same frames: once drawn through the engine (our batcher
 /// and text), once with the same draw list drawn through MonoGame's SpriteBatch. Both sides step the engine and build
 /// the draw list; the time from one frame to the next (update, draw and present, vsync off) and the bytes the main
@@ -21,7 +22,10 @@ internal sealed class GameBenchmarkGame : Game
     private readonly int measuredFrames;
     private readonly DrawList drawList = new();
     private readonly DirectoryInfo dataRoot = Directory.CreateTempSubdirectory("hopstack-bench-");
-    private readonly List<(int Id, string Name)> backgrounds = [];
+    private readonly bool selectionScreen;
+
+    // What each pair of runs plays: a background of the table, or the selection screen (no id).
+    private readonly List<(int? Id, string Label)> subjects = [];
     private readonly BenchmarkMeter[] sides = new BenchmarkMeter[2];
     private FillMeter fill = new();
     private DrawListRenderer? renderer;
@@ -30,9 +34,10 @@ internal sealed class GameBenchmarkGame : Game
     private BootedGame? game;
     private int run;
 
-    public GameBenchmarkGame(HostOptions options)
+    public GameBenchmarkGame(HostOptions options, bool selectionScreen = false)
     {
-        this.options = options with { Autoplay = true, FixedClock = true, Seed = options.Seed ?? 1 };
+        this.selectionScreen = selectionScreen;
+        this.options = options with { Autoplay = !selectionScreen, FixedClock = true, Seed = options.Seed ?? 1 };
         window = new HostWindow(this, options, vsync: false);
         measuredFrames = options.Frames ?? 600;
     }
@@ -124,19 +129,23 @@ internal sealed class GameBenchmarkGame : Game
     private void StartRun()
     {
         game = BootedGame.Boot(options with { DataDir = Path.Combine(dataRoot.FullName, "run" + run) });
-        // The first round is set up on the first step, so the background can still be chosen here.
-        if (backgrounds.Count == 0 && !ReadBackgrounds())
+        // The demo player presses start some frames in, so the background can still be chosen here.
+        if (subjects.Count == 0 && !ReadSubjects())
         {
             return;
         }
 
-        QuickStart.Configure(game.Engine, backgrounds[run / 2].Id);
+        if (subjects[run / 2].Id is { } background)
+        {
+            SelectUI.Configure(game.Engine, background);
+        }
+
         sides[run % 2] = new BenchmarkMeter(WarmUpFrames, measuredFrames);
         if (run == 0)
         {
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"game benchmark: the game screen, demo player (skill {options.AutoplaySkill ?? 0.5f}, seed {options.Seed}), {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight} window, {measuredFrames} frames each after {WarmUpFrames} warm-up"));
+                $"game benchmark: {(selectionScreen ? "the selection screen as the game opens" : $"the game screen, demo player (skill {options.AutoplaySkill ?? 0.5f}, seed {options.Seed})")}, {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight} window, {measuredFrames} frames each after {WarmUpFrames} warm-up"));
         }
     }
 
@@ -148,7 +157,7 @@ internal sealed class GameBenchmarkGame : Game
         var drawCalls = renderer!.DrawCalls;
         if (OurSide)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  background {backgrounds[run / 2].Id} {backgrounds[run / 2].Name}: {quads} quads, {texts} texts, {drawCalls} draw calls, fill {fill.Mean:0.00} screens a frame (max {fill.Max:0.00})"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {subjects[run / 2].Label}: {quads} quads, {texts} texts, {drawCalls} draw calls, fill {fill.Mean:0.00} screens a frame (max {fill.Max:0.00})"));
             fill = new FillMeter();
         }
         else
@@ -160,7 +169,7 @@ internal sealed class GameBenchmarkGame : Game
 
         CloseRun();
         run++;
-        if (run == backgrounds.Count * 2)
+        if (run == subjects.Count * 2)
         {
             Exit();
             return;
@@ -169,19 +178,25 @@ internal sealed class GameBenchmarkGame : Game
         StartRun();
     }
 
-    /// <summary>The backgrounds to run from the booted game's table; false (and the run ends) when none fits.</summary>
-    private bool ReadBackgrounds()
+    /// <summary>What to run: the selection screen, or the backgrounds from the booted game's table; false (and the run ends) when none fits.</summary>
+    private bool ReadSubjects()
     {
+        if (selectionScreen)
+        {
+            subjects.Add((null, "selection screen"));
+            return true;
+        }
+
         var table = DataManager.Instance?.GetAllBackgroundData() ?? [];
         foreach (var record in table)
         {
             if (options.Background is null || options.Background == record.id)
             {
-                backgrounds.Add((record.id, record.ObjectName));
+                subjects.Add((record.id, string.Create(CultureInfo.InvariantCulture, $"background {record.id} {record.ObjectName}")));
             }
         }
 
-        if (backgrounds.Count > 0)
+        if (subjects.Count > 0)
         {
             return true;
         }

@@ -24,8 +24,8 @@ internal static class Program
                     return 0;
                 }
 
-            case "game":
-                using (var benchmark = new GameBenchmarkGame(run.Options))
+            case "game" or "select":
+                using (var benchmark = new GameBenchmarkGame(run.Options, selectionScreen: run.Name == "select"))
                 {
                     benchmark.Run();
                     return benchmark.ExitCode;

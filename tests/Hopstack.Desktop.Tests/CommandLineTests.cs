@@ -84,7 +84,7 @@ public sealed class CommandLineTests
 
     // The window benchmarks have their own program, which reads the game's options after the benchmark's name.
     [Theory]
-    [InlineData("the benchmark is one of frame, game, empty, not 'disk'", "disk")]
+    [InlineData("the benchmark is one of frame, game, select, empty, not 'disk'", "disk")]
     [InlineData("name the benchmark first", "--frames", "5")]
     [InlineData("--background wants a number of at least 0", "game", "--background", "-1")]
     [InlineData("--background goes with the game benchmark", "frame", "--background", "2")]

@@ -46,10 +46,12 @@ public sealed class GamepadTests
     }
 
     [Fact]
-    public void BClosesAnOpenPanelAndTapsInPlayAndStartPausesAndResumes()
+    public void AStartsFromTheSelectionScreenBClosesAnOpenPanelAndTapsInPlayAndStartPausesAndResumes()
     {
         pads[0] = Pad();
         Step();
+        // A on the selection screen presses its start.
+        Press(Buttons.A);
         Assert.True(StepUntil(() => Round.OfferShowing && Round.OfferAnswerable));
 
         // B on the start offer presses its back control: declined.

@@ -34,7 +34,7 @@ public sealed class LogTests
 
         var (exitCode, output) = await GameProcess.RunAsync(
             TimeSpan.FromMinutes(2), "--headless", "--autoplay", "--autoplay-skill", "0.3", "--seed", "7", "--fixed-clock",
-            "--frames", "12000", "--data-dir", data, "--summary", summary);
+            "--frames", "24000", "--data-dir", data, "--summary", summary);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         Assert.Equal("", output);

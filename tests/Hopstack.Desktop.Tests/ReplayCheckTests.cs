@@ -18,7 +18,7 @@ public sealed class ReplayCheckTests : IDisposable
     public async Task ARecordedRoundChecksOutAndOneThatPlaysOtherwiseDoesNot()
     {
         var data = Path.Combine(folder, "data");
-        var (played, _) = await GameProcess.RunAsync(limit, "--headless", "--autoplay-skill", "0.3", "--seed", "7", "--fixed-clock", "--frames", "4000", "--data-dir", data);
+        var (played, _) = await GameProcess.RunAsync(limit, "--headless", "--autoplay-skill", "0.3", "--seed", "7", "--fixed-clock", "--frames", "12000", "--data-dir", data);
         Assert.Equal(0, played);
         var file = Directory.GetFiles(Path.Combine(data, "replays")).Order(StringComparer.Ordinal).First();
         var summary = Path.Combine(folder, "s.json");

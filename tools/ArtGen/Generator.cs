@@ -86,6 +86,8 @@ public static class Generator
         BackgroundArt.AddTo(book);
         UiArt.AddTo(book);
         ButtonArt.AddTo(book);
+        SelectionArt.AddTo(book);
+        ShopArt.AddTo(book);
         LetteringArt.AddTo(book);
         ItemArt.AddTo(book);
         EffectArt.AddTo(book);

@@ -75,7 +75,7 @@ internal sealed class HostServices : IDisposable
 
         if (options.Background is { } background)
         {
-            QuickStart.Configure(Engine, background);
+            SelectUI.Configure(Engine, background);
         }
 
         ReplayLibrary.Configure(Engine, Path.Combine(options.DataDir, "replays"));

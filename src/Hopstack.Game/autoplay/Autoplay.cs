@@ -1,11 +1,13 @@
 /// <summary>
-/// The demo player: it answers the start offer, taps when the timing marker comes to the bar's centre with a
-/// human-like reaction delay and aim error (seeded, so a seed repeats its rounds), picks up field items and uses
-/// them, and starts the next round after each result. It records the figures of every round. Like a player it sees
-/// the round only as <see cref="RoundView"/> shows it, and acts only by pressing keys and pointing at controls
-/// through <see cref="Engine.InjectedInput"/>, so its presses meet whatever a player's would.
+/// The demo player: it passes the selection screen (now and then buying a character or picking an item it can
+/// afford), answers the start offer, taps when the timing marker comes to the bar's centre with a human-like
+/// reaction delay and aim error (seeded, so a seed repeats its rounds), picks up field items and uses them, and
+/// leaves each result for the next round. It records the figures of every round. Like a player it sees the screens
+/// only as <see cref="SelectionView"/> and <see cref="RoundView"/> show them, and acts only by pressing keys and
+/// pointing at controls through <see cref="Engine.InjectedInput"/>, so its presses meet whatever a player's would.
 /// </summary>
-public sealed class Autoplay : Behaviour
+/// <remarks>The selection screen's part is in <c>Autoplay.Selection.cs</c>.</remarks>
+public sealed partial class Autoplay : Behaviour
 {
     internal AutoplaySettings settings = null!;
 
@@ -26,9 +28,12 @@ public sealed class Autoplay : Behaviour
     private int lastBlockIndex;
     private Action? acting;
 
-    /// <summary>Sets up (or switches off) autoplay for <paramref name="engine"/>; call it before the game starts.</summary>
-    public static void Configure(Engine engine, bool enabled, float skill, int seed) =>
-        engine.SetSlot(new AutoplaySettings(enabled, skill, seed));
+    /// <summary>
+    /// Sets up (or switches off) autoplay for <paramref name="engine"/>; call it before the game starts. Without
+    /// <paramref name="shops"/> it never buys, so every round is played on the stored choice with the stored items.
+    /// </summary>
+    public static void Configure(Engine engine, bool enabled, float skill, int seed, bool shops = true) =>
+        engine.SetSlot(new AutoplaySettings(enabled, skill, seed, shops));
 
     /// <summary>The rounds autoplay has finished on <paramref name="engine"/> (empty without autoplay).</summary>
     public static IReadOnlyList<AutoplayRound> Rounds(Engine engine) => engine.GetSlot<AutoplaySettings>()?.Rounds ?? [];
@@ -58,12 +63,19 @@ public sealed class Autoplay : Behaviour
     /// <summary>The bot's turn each frame, at the point of the frame where a player's presses arrive.</summary>
     private void Act()
     {
+        var now = Engine.Time.Total;
+        if (SelectionView.TryFind(out var selection) && selection.Showing)
+        {
+            PassSelection(selection, now);
+            return;
+        }
+
+        selectionSeenAt = -1;
         if (!RoundView.TryFind(out var view))
         {
             return;
         }
 
-        var now = Engine.Time.Total;
         Track(view, now);
         if (view.ResultShowing)
         {
@@ -147,7 +159,9 @@ public sealed class Autoplay : Behaviour
         }
 
         offerSeenAt = -1;
-        round = new AutoplayRound();
+        round = new AutoplayRound { character = startedCharacter, background = startedBackground };
+        round.purchases.AddRange(purchases);
+        purchases.Clear();
         roundStart = now;
         roundOver = false;
         lastFeverReady = false;
@@ -158,6 +172,7 @@ public sealed class Autoplay : Behaviour
         Engine.InjectedInput.PressControl(decline);
     }
 
+    /// <summary>Leaves the result a moment after it shows, by its default control (back to the selection screen).</summary>
     private void AfterResult(RoundView view, double now)
     {
         if (round is not null)

@@ -1,7 +1,8 @@
 // The rules the monkey checks: no frame throws; gold is never negative and changes only by a round's payout (once a
 // round), an item's price (picked or given back) or a background's or character's price (an unlock); one screen is
-// loaded; the profile stores the gold the player holds. A broken rule is logged once for each kind and counted
-// every time.
+// loaded and one view of it is in front (the lobby, the selection screen or the round), the round taking no tap and
+// offering nothing while another is; the profile stores the gold the player holds. A broken rule is logged once for
+// each kind and counted every time.
 public sealed partial class Monkey
 {
     private UserManager? watchedUser;
@@ -38,9 +39,36 @@ public sealed partial class Monkey
             Fail("screens", $"{Engine.Screens.Count - 1} screens are loaded");
         }
 
-        if (RoundView.TryFind(out var view) && !view.IsOver)
+        var round = RoundView.TryFind(out var view);
+        CheckViews(round, view);
+        if (round && !view.IsOver)
         {
             roundPaid = false;
+        }
+    }
+
+    /// <summary>The main screen's views: the lobby and the selection screen never show together, and the round under them waits.</summary>
+    private void CheckViews(bool round, RoundView view)
+    {
+        if (GameManager.Instance is not { } views)
+        {
+            return;
+        }
+
+        var lobby = views.robby is { ActiveInHierarchy: true };
+        var selection = views.selectUI is { SceneObject.ActiveInHierarchy: true };
+        if (lobby && selection)
+        {
+            Fail("views:both", "the lobby and the selection screen show together");
+        }
+        else if (!lobby && !selection && views.inGame is not { ActiveInHierarchy: true })
+        {
+            Fail("views:none", "no view of the main screen shows");
+        }
+
+        if ((lobby || selection) && round && (view.CanTapJump || view.OfferShowing || view.InPlay))
+        {
+            Fail("views:behind", "the round plays under the selection screen or the lobby");
         }
     }
 

@@ -67,8 +67,6 @@ public sealed class UserManager : Singleton<UserManager>
         bestScore = Engine.Store.GetInt(Common.String.RewardBestScoreSave, 0);
     }
 
-    private static string Key(string format, int id) => string.Format(CultureInfo.InvariantCulture, format, id);
-
     private void TamblinInit()
     {
         var store = Engine.Store;
@@ -78,12 +76,12 @@ public sealed class UserManager : Singleton<UserManager>
         }
 
         store.SetInt(Common.String.StartOnlineInit, 0);
-        store.SetInt(Key(Common.String.Format.CharacterSlotLocked, Common.ID.BaseCharacterID), Common.Value.False);
-        store.SetInt(Key(Common.String.Format.BackgroundSlotLocked, Common.ID.BaseBackgroundID), Common.Value.False);
-        store.SetInt(Key(Common.String.Format.BackgroundSlotLocked, Common.ID.SpecialBackgroundID), Common.Value.False);
-        store.SetInt(Key(Common.String.Format.CharacterSlotSelected, Common.ID.BaseCharacterID), Common.Value.True);
-        store.SetInt(Key(Common.String.Format.BackgroundSlotSelected, Common.ID.BaseBackgroundID), Common.Value.True);
-        store.SetInt(Key(Common.String.Format.AbleCountSelected, Common.ID.SpecialBackgroundID), Common.Value.SpecialBackgroundCount);
+        store.SetInt(StoreKey.Of(Common.String.Format.CharacterSlotLocked, Common.ID.BaseCharacterID), Common.Value.False);
+        store.SetInt(StoreKey.Of(Common.String.Format.BackgroundSlotLocked, Common.ID.BaseBackgroundID), Common.Value.False);
+        store.SetInt(StoreKey.Of(Common.String.Format.BackgroundSlotLocked, Common.ID.SpecialBackgroundID), Common.Value.False);
+        store.SetInt(StoreKey.Of(Common.String.Format.CharacterSlotSelected, Common.ID.BaseCharacterID), Common.Value.True);
+        store.SetInt(StoreKey.Of(Common.String.Format.BackgroundSlotSelected, Common.ID.BaseBackgroundID), Common.Value.True);
+        store.SetInt(StoreKey.Of(Common.String.Format.AbleCountSelected, Common.ID.SpecialBackgroundID), Common.Value.SpecialBackgroundCount);
     }
 
     private void AbleCountUpdate()
@@ -95,7 +93,7 @@ public sealed class UserManager : Singleton<UserManager>
             return;
         }
 
-        var countKey = Key(Common.String.Format.AbleCountSelected, Common.ID.SpecialBackgroundID);
+        var countKey = StoreKey.Of(Common.String.Format.AbleCountSelected, Common.ID.SpecialBackgroundID);
         if (store.GetInt(countKey, Common.Value.NoneUse) != 0)
         {
             return;

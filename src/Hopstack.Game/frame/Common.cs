@@ -117,6 +117,9 @@ public static class Common
             public const string BackgroundSlotSelected = "Background slot selected id is {0}";
             public const string BackgroundSlotLocked = "Background slot lock id is {0}";
             public const string AbleCountSelected = "Able count selected id is {0}";
+
+            /// <summary>1 while the pre-game item with this id is picked (and paid for), else 0; kept across runs.</summary>
+            public const string ItemSlotSelected = "Item slot selected id is {0}";
         }
     }
 

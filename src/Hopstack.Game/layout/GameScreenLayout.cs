@@ -7,9 +7,11 @@ public static class GameScreenLayout
 {
     /// <summary>
     /// Builds the game screen under <paramref name="canvas"/>, beneath whatever the canvas already holds (the menu
-    /// and the countdown stay on top), and its managers. The in-game menu is found on the canvas when it is built first.
+    /// and the countdown stay on top), and its managers, and returns the screen. The in-game menu is found on the
+    /// canvas when it is built first. The result panel's control leaves the game: back to the lobby (the selection
+    /// screen while there is none).
     /// </summary>
-    public static void Build(Engine engine, SceneObject canvas)
+    public static SceneObject Build(Engine engine, SceneObject canvas)
     {
         var onTop = canvas.Children.ToArray();
         var screen = new SceneObject(engine, "Game", canvas);
@@ -88,14 +90,15 @@ public static class GameScreenLayout
         BuildEffects(engine, game, world, characterParent);
         BuildStun(engine, game, monster);
 
-        screen.AddComponent<QuickStart>().reward = reward;
-        Autoplay.AttachIfConfigured(screen);
+        reward.onPlayAgain = () => GameManager.Instance?.GameClear(true);
 
         // What the canvas held before (the menu, the countdown) keeps drawing over the round.
         foreach (var child in onTop)
         {
             child.SetAsLastSibling();
         }
+
+        return screen;
     }
 
     /// <summary>The top of the tower, on the canvas.</summary>

@@ -6,8 +6,8 @@ public static class MainScreenLayout
     public const string ScreenName = "Main";
 
     /// <summary>
-    /// Builds the screen: the managers, then the canvas with the menu, the pause hub and the round's screen, and the
-    /// notice line above it all.
+    /// Builds the screen: the managers, then the canvas with the menu, the pause hub, the round's screen and, over
+    /// them all, the selection screen, the screen switcher that opens on it, and the notice line above it all.
     /// </summary>
     public static void Build(Engine engine)
     {
@@ -21,8 +21,13 @@ public static class MainScreenLayout
         SetControlLook(engine.Controls.Look);
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
-        GameScreenLayout.Build(engine, canvas);
+        var game = GameScreenLayout.Build(engine, canvas);
         ReplayLayout.Build(engine, canvas);
+        var select = SelectionLayout.Build(engine, canvas, managers.GetComponentInChildren<ItemManager>());
+        var screens = new SceneObject("GameManager", managers).AddComponent<GameManager>();
+        screens.inGame = game;
+        screens.selectUI = select;
+        Autoplay.AttachIfConfigured(canvas);
         NoticeLayout.Build(engine);
     }
 

@@ -54,6 +54,45 @@ public sealed class MonkeyTests
         Assert.True(monkey.Report.invariantFailures >= 1);
     }
 
+    // The main screen's views in a state no control leads to → the rule the monkey names.
+    [Theory]
+    [InlineData("the selection screen over a round in play", "the round plays under the selection screen or the lobby")]
+    [InlineData("the lobby over a round in play", "the round plays under the selection screen or the lobby")]
+    [InlineData("the lobby and the selection screen", "the lobby and the selection screen show together")]
+    [InlineData("nothing", "no view of the main screen shows")]
+    public void AViewInFrontOfAnotherIsCaught(string showing, string caught)
+    {
+        var screen = new GameScreen().Play();
+        var monkey = Monkey.Attach(screen.Host.Engine, 2, Frames, resize: null);
+        screen.Host.Step();
+        Assert.Equal(0, monkey.Report.invariantFailures);
+        var views = GameManager.Instance!;
+        var lobby = new SceneObject(screen.Host.Engine, "Lobby");
+
+        switch (showing)
+        {
+            case "the selection screen over a round in play":
+                views.selectUI!.SceneObject.SetActive(true);
+                break;
+            case "the lobby over a round in play":
+                views.robby = lobby;
+                break;
+            case "the lobby and the selection screen":
+                views.robby = lobby;
+                views.selectUI!.SceneObject.SetActive(true);
+                break;
+            default:
+                views.selectUI!.SceneObject.SetActive(false);
+                views.inGame!.SetActive(false);
+                break;
+        }
+
+        screen.Host.Step();
+
+        Assert.Contains(MonkeyLines(screen.Host), l => l.EndsWith(caught, StringComparison.Ordinal));
+        Assert.True(monkey.Report.invariantFailures >= 1);
+    }
+
     [Fact]
     public void GoldThePlayerHoldsButTheProfileDoesNotIsCaught()
     {

@@ -31,7 +31,9 @@ public sealed class BackgroundRoundTests
         Assert.Contains(movers, m => m.magnification == 0f);
         Assert.Equal(2, movers.Count(m => m.isRotation && m.target.Name.StartsWith(HazardValues.Backgrounds[id].Tile, StringComparison.Ordinal)));
 
-        var look = DataManager.Instance!.GetBlockData(id)!.spriteName.Split(Common.SplitWord.JsonSprite).Select(n => Common.Path.BlockSprite + n);
+        // On the special background a block may come out special, dressed in the special block's picture.
+        var look = DataManager.Instance!.GetBlockData(id)!.spriteName.Split(Common.SplitWord.JsonSprite).Select(n => Common.Path.BlockSprite + n)
+            .Concat(id == Common.ID.SpecialBackgroundID ? [Common.Path.BlockSprite + "Special"] : []);
         Assert.Contains(screen.Game.currentBlock!.showImage.Sprite?.Name, look);
         Assert.DoesNotContain(screen.Host.LogLines, l => l.StartsWith("Missing", StringComparison.Ordinal) || l.StartsWith("Data error", StringComparison.Ordinal));
     }

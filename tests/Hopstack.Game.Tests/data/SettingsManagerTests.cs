@@ -67,6 +67,8 @@ public sealed class SettingsManagerTests
 
         var host = Start(store, deviceLanguage: 22);
         var settings = SettingsManager.Instance!;
+        // The selection screen's music fades in first.
+        host.Advance(1f);
 
         Assert.Equal((1f, 0f), (settings.MusicVolume, settings.EffectsVolume));
         Assert.Equal((0.3f, 0f), (Sound.musicSource!.Volume, Sound.soundSource!.Volume));

@@ -61,6 +61,9 @@ public sealed class ScreenMotionTests
         GameBoot.Configure(host.Engine);
         GameBoot.Start(host.Engine);
         host.Step();
+        // The game opens on the selection screen: Enter starts, and the offer pops in.
+        host.PressKey(Key.Enter);
+        host.Step();
 
         var offer = InGameManager.Instance!.rewardAD.SceneObject;
         Assert.True(offer.ActiveSelf);

@@ -14,7 +14,7 @@ public sealed class NextRoundTests
         game.GameOver(0f);
         Assert.True(screen.Host.StepUntil(() => game.reward.SceneObject.ActiveSelf, 60 * 5));
 
-        game.reward.PlayAgain();
+        screen.PlayAgain();
         screen.StartPlay();
 
         var blocks = game.blockIndex;

@@ -62,7 +62,7 @@ public sealed class RoundEndTests
     }
 
     [Fact]
-    public void GameOverFallsSpinningAwayFromWhereTheCharacterIsAndPlayAgainStartsANewRound()
+    public void GameOverFallsSpinningAwayFromWhereTheCharacterIsAndPlayAgainLeadsThroughTheSelectionToANewRound()
     {
         var screen = new RoundScreen();
         screen.StartPlay();
@@ -79,6 +79,11 @@ public sealed class RoundEndTests
 
         game.reward.PlayAgain();
         Assert.False(game.reward.SceneObject.ActiveSelf);
+        Assert.True(screen.Selection.SceneObject.ActiveInHierarchy);
+        Assert.True(game.IsDie);
+
+        screen.PressStart();
+        Assert.False(screen.Selection.SceneObject.ActiveInHierarchy);
         Assert.False(game.IsDie);
         Assert.Equal(0f, game.Score.ScoreF);
         screen.StartPlay();

@@ -68,7 +68,7 @@ public sealed class BarAndJumpTests
 
         screen.Game.GameOver(0f);
         screen.Host.Advance(1.1f);
-        screen.Game.reward.PlayAgain();
+        screen.PlayAgain();
 
         Assert.Equal(Vector2.Zero, picture.Size);
         Assert.Equal(RoundValues.JudgeStartPos, picture.LocalPosition);

@@ -41,7 +41,7 @@ public sealed class RulerTests
         }
 
         screen.Host.Advance(1.1f);
-        screen.Game.reward.PlayAgain();
+        screen.PlayAgain();
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class ScoreCounterTests
         Assert.True(screen.Game.Score.downStep > 6);
         screen.Game.GameOver(0f);
         screen.Host.Advance(1.1f);
-        screen.Game.reward.PlayAgain();
+        screen.PlayAgain();
 
         Assert.Equal("0", counter.label.Text);
         Assert.Equal(Vector3.One, counter.SceneObject.LocalScale);

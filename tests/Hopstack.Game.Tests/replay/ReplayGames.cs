@@ -10,16 +10,24 @@ internal sealed class ReplayGames : IDisposable
 
     /// <summary>
     /// Lets the demo player play until it has finished <paramref name="rounds"/> rounds, with the super jump picked
-    /// when <paramref name="superJump"/> is not 0; returns its figures of each round and the replays kept of them.
+    /// (lasting <paramref name="superJump"/> seconds) when that is not 0; returns its figures of each round and the
+    /// replays kept of them.
     /// </summary>
     public (IReadOnlyList<AutoplayRound> Rounds, List<Replay> Replays) Play(float skill, int seed, int rounds, float superJump = 0f)
     {
         var host = new HeadlessHost(AssetLibrary.DefaultRoot, seed: seed);
-        Autoplay.Configure(host.Engine, true, skill, seed);
+        // The demo player buys nothing here, so every round plays with the item as the test picks it.
+        Autoplay.Configure(host.Engine, true, skill, seed, shops: false);
         ReplayLibrary.Configure(host.Engine, Folder);
         GameBoot.Configure(host.Engine);
         GameBoot.Start(host.Engine);
-        ItemManager.Instance!.useItem[Common.ID.SpecialJump] = superJump;
+        if (superJump > 0f)
+        {
+            var jump = ItemManager.Instance!.ItemSlots.Single(s => s.Item.id == Common.ID.SpecialJump);
+            jump.item.value = superJump;
+            jump.ChangeImage(true);
+        }
+
         var played = Autoplay.Rounds(host.Engine);
         Assert.True(host.StepUntil(() => played.Count >= rounds, 60 * 60 * 60));
         ReplayLibrary.Of(host.Engine)!.Flush();
@@ -39,6 +47,8 @@ internal sealed class ReplayGames : IDisposable
         GameBoot.Configure(host.Engine);
         GameBoot.Start(host.Engine);
         Assert.True(host.StepUntil(() => ReplayPlayer.Instance?.Outcome is not null, replay.FrameCount() + 300));
+        // A game started to play a replay opens on the round, not on the selection screen.
+        Assert.False(GameManager.Instance!.selectUI!.SceneObject.ActiveInHierarchy);
         return ReplayPlayer.Instance!.Outcome!;
     }
 

@@ -15,6 +15,9 @@ public sealed class WatchReplayTests : IDisposable
         GameBoot.Configure(host.Engine);
         GameBoot.Start(host.Engine);
         host.Step(2);
+        // The game opens on the selection screen: Enter starts.
+        host.PressKey(Key.Enter);
+        host.Step();
     }
 
     private InGameManager Game => InGameManager.Instance!;
@@ -44,11 +47,13 @@ public sealed class WatchReplayTests : IDisposable
         // No replay is kept of a replay.
         Assert.Single(Directory.GetFiles(games.Folder));
 
-        // Enter still plays again: a round of the player's own.
+        // Enter still plays again, through the selection screen: a round of the player's own.
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.False(ResultShows);
         host.PressKey(Key.Enter);
         host.Step();
         Assert.False(Game.isReplay);
-        Assert.False(ResultShows);
     }
 
     [Fact]
@@ -120,11 +125,13 @@ public sealed class WatchReplayTests : IDisposable
         host.Step();
         Assert.False(Player.popup.ActiveSelf);
 
-        // Under it the result shows again, and Enter plays again.
+        // Under it the result shows again, and Enter plays again through the selection screen.
         Assert.True(ResultShows);
         host.PressKey(Key.Enter);
         host.Step();
         Assert.False(ResultShows);
+        host.PressKey(Key.Enter);
+        host.Step();
         Assert.True(Game.rewardAD.SceneObject.ActiveSelf);
     }
 

@@ -93,21 +93,29 @@ public static class LetteringArt
         return pts;
     }
 
-    /// <summary>A ribbon banner with folded tails and a word across it.</summary>
-    private static void Ribbon(SKCanvas c, string word, SKColor color, bool stars)
+    /// <summary>
+    /// The two folded tails behind a ribbon's band, <paramref name="offset"/> either side of <paramref name="cx"/>,
+    /// from <paramref name="top"/> to <paramref name="bottom"/>, each reaching <paramref name="reach"/> outward.
+    /// </summary>
+    public static void RibbonTails(SKCanvas c, float cx, float offset, float top, float bottom, float reach, SKColor color)
     {
         var dark = Ink.Dark(color, 0.35f);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = 260 + side * 196;
+            var x = cx + side * offset;
             using var tail = Shapes.RoundedPolygon(
-                [new SKPoint(x - side * 40, 78), new SKPoint(x + side * 50, 78), new SKPoint(x + side * 26, 122), new SKPoint(x + side * 50, 166), new SKPoint(x - side * 40, 166)], 5);
+                [new SKPoint(x - side * 40, top), new SKPoint(x + side * reach, top), new SKPoint(x + side * (reach - 24), (top + bottom) / 2), new SKPoint(x + side * reach, bottom), new SKPoint(x - side * 40, bottom)], 5);
             Toon.Shadow(c, tail, 5, 4, 0.3f);
             Toon.Body(c, tail, dark, 6f, 0.3f);
-            using var fold = Shapes.Polygon(new SKPoint(x - side * 40, 148), new SKPoint(x - side * 2, 166), new SKPoint(x - side * 40, 166));
+            using var fold = Shapes.Polygon(new SKPoint(x - side * 40, bottom - 18), new SKPoint(x - side * 2, bottom), new SKPoint(x - side * 40, bottom));
             Toon.Fill(c, fold, Ink.Dark(color, 0.6f));
         }
+    }
 
+    /// <summary>A ribbon banner with folded tails and a word across it.</summary>
+    private static void Ribbon(SKCanvas c, string word, SKColor color, bool stars)
+    {
+        RibbonTails(c, 260, 196, 78, 166, 50, color);
         using var band = Shapes.RoundRect(46, 44, 428, 116, 30);
         Toon.Shadow(c, band, 7, 6, 0.35f);
         Toon.Body(c, band, color, 7f, 0.8f);
