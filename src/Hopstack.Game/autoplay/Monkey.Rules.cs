@@ -68,7 +68,8 @@ public sealed partial class Monkey
 
         if ((lobby || selection) && round && (view.CanTapJump || view.OfferShowing || view.InPlay))
         {
-            Fail("views:behind", "the round plays under the selection screen or the lobby");
+            var what = view.CanTapJump ? "takes taps" : view.OfferShowing ? "shows its start offer" : "is in play";
+            Fail("views:behind", $"the round {what} under the {(lobby ? "lobby" : "selection screen")}");
         }
     }
 

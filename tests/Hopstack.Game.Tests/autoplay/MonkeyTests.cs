@@ -56,8 +56,9 @@ public sealed class MonkeyTests
 
     // The main screen's views in a state no control leads to → the rule the monkey names.
     [Theory]
-    [InlineData("the selection screen over a round in play", "the round plays under the selection screen or the lobby")]
-    [InlineData("the lobby over a round in play", "the round plays under the selection screen or the lobby")]
+    // (The round in play may be taking taps that frame or not: the line says which.)
+    [InlineData("the selection screen over a round in play", "under the selection screen")]
+    [InlineData("the lobby over a round in play", "under the lobby")]
     [InlineData("the lobby and the selection screen", "the lobby and the selection screen show together")]
     [InlineData("nothing", "no view of the main screen shows")]
     public void AViewInFrontOfAnotherIsCaught(string showing, string caught)
