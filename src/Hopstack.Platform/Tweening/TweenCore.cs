@@ -134,21 +134,22 @@ internal sealed partial class TweenCore
 
     public void OnComplete(Action? callback) => onComplete = callback;
 
-    /// <summary>Runs the frame's time for a tween that runs by itself.</summary>
+    /// <summary>
+    /// Runs the frame's time for a tween that runs by itself. One whose target has gone ends, paused or not: a paused
+    /// tween nobody plays again would otherwise keep its destroyed target, and all under it, alive for good.
+    /// </summary>
     public void Tick(float deltaTime)
     {
-        if (paused)
-        {
-            return;
-        }
-
         if (IsTargetGone)
         {
             End();
             return;
         }
 
-        Advance(deltaTime);
+        if (!paused)
+        {
+            Advance(deltaTime);
+        }
     }
 
     /// <summary>Ends the tween without running anything and hands the core back to the pool.</summary>
