@@ -47,7 +47,7 @@ public sealed class AssetDecodingTests : IDisposable
         var log = new DiagnosticLog();
         Assert.True(AudioStartup.Open(() => AudioStartup.OpenMonoGame(log), log).IsAudible, "No audio output: run the tests with ./test.sh, which sets ALSOFT_DRIVERS=null.");
         var file = Path.Combine(folder, "jump.wav");
-        WriteStereoWave(file, 22050, claimedFrames, presentFrames);
+        WriteWave(file, 22050, claimedFrames, presentFrames);
 
         var sound = new DeferredSound("Sound/Jump/Test", file, WaveHeader.Read(file), log);
 
@@ -68,24 +68,7 @@ public sealed class AssetDecodingTests : IDisposable
         log.AddSink(lines.Add);
         Assert.True(AudioStartup.Open(() => AudioStartup.OpenMonoGame(log), log).IsAudible, "No audio output: run the tests with ./test.sh, which sets ALSOFT_DRIVERS=null.");
         var file = Path.Combine(folder, "odd.wav");
-        using (var writer = new BinaryWriter(File.Create(file)))
-        {
-            var frame = (short)(channels * bits / 8);
-            writer.Write("RIFF"u8);
-            writer.Write(0);
-            writer.Write("WAVE"u8);
-            writer.Write("fmt "u8);
-            writer.Write(16);
-            writer.Write((short)1);
-            writer.Write(channels);
-            writer.Write(22050);
-            writer.Write(22050 * frame);
-            writer.Write(frame);
-            writer.Write(bits);
-            writer.Write("data"u8);
-            writer.Write(frame * 1000);
-            writer.Write(new byte[frame * 10]);
-        }
+        WriteWave(file, 22050, 1000, 10, channels, bits);
 
         var sound = new DeferredSound("Sound/Effect/Odd", file, WaveHeader.Read(file), log);
 
@@ -94,9 +77,13 @@ public sealed class AssetDecodingTests : IDisposable
         Assert.Single(lines, l => l.StartsWith("Unreadable sound 'Sound/Effect/Odd'", StringComparison.Ordinal));
     }
 
-    /// <summary>A 16-bit stereo WAV with a LIST chunk before its samples, claiming more frames than it may hold.</summary>
-    private static void WriteStereoWave(string file, int rate, int claimedFrames, int presentFrames)
+    /// <summary>
+    /// A WAV (16-bit stereo unless asked otherwise) with a LIST chunk before its samples, claiming more frames than it
+    /// may hold; 16-bit frames carry a tone, others silence.
+    /// </summary>
+    private static void WriteWave(string file, int rate, int claimedFrames, int presentFrames, short channels = 2, short bits = 16)
     {
+        var frame = (short)(channels * bits / 8);
         using var writer = new BinaryWriter(File.Create(file));
         writer.Write("RIFF"u8);
         writer.Write(0);
@@ -104,21 +91,30 @@ public sealed class AssetDecodingTests : IDisposable
         writer.Write("fmt "u8);
         writer.Write(16);
         writer.Write((short)1);
-        writer.Write((short)2);
+        writer.Write(channels);
         writer.Write(rate);
-        writer.Write(rate * 4);
-        writer.Write((short)4);
-        writer.Write((short)16);
+        writer.Write(rate * frame);
+        writer.Write(frame);
+        writer.Write(bits);
         writer.Write("LIST"u8);
         writer.Write(5);
         writer.Write("INFOx\0"u8);
         writer.Write("data"u8);
-        writer.Write(claimedFrames * 4);
+        writer.Write(claimedFrames * frame);
         for (var i = 0; i < presentFrames; i++)
         {
             var sample = (short)(8000 * Math.Sin(i * 0.1));
-            writer.Write(sample);
-            writer.Write(sample);
+            for (var c = 0; c < channels; c++)
+            {
+                if (bits == 16)
+                {
+                    writer.Write(sample);
+                }
+                else
+                {
+                    writer.Write(new byte[bits / 8]);
+                }
+            }
         }
     }
 
