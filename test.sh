@@ -7,8 +7,8 @@ cd "$(dirname "${BASH_SOURCE[0]}")"
 
 missing=()
 if [[ -z "${DISPLAY:-}" ]]; then
-  # The virtual display, and the software GL the game draws with there.
-  for package in xvfb xauth libgl1 libgl1-mesa-dri; do
+  # The virtual display, the software GL the game draws with there, and what drives and reads its windows.
+  for package in xvfb xauth libgl1 libgl1-mesa-dri x11-utils xdotool imagemagick; do
     dpkg -s "$package" >/dev/null 2>&1 || missing+=("$package")
   done
 fi

@@ -13,9 +13,10 @@ internal static class BenchmarkCommandLine
           frame                our renderer against SpriteBatch on one scene
           game                 the same on the game screen, the demo player playing,
                                on every background in turn
+          select               the same on the selection screen the game opens on
           empty                an empty window, the start-up baseline (bench/startup.sh)
 
-          --frames N           frame, game: frames measured on each side (default 600);
+          --frames N           frame, game, select: frames measured on each side (default 600);
                                empty: frames shown (default 1)
           --size WxH           window size in pixels (default 540x960)
           --fullscreen         start full screen
@@ -26,7 +27,7 @@ internal static class BenchmarkCommandLine
 
         """;
 
-    private static readonly string[] names = ["frame", "game", "empty"];
+    private static readonly string[] names = ["frame", "game", "select", "empty"];
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out BenchmarkRun run, out string? error)

@@ -6,11 +6,12 @@ namespace Hopstack.Desktop.Bench;
 
 /// <summary>
 /// The game benchmark: the real game screen with the demo player playing on a fixed clock, on every background of the
-/// table in turn (or the one --background names), each from a fresh boot on a new data folder with the same seed.
-/// Frame by frame, three sides take turns: the game drawn through our renderer, the same game drawn through
-/// MonoGame's SpriteBatch, and an empty frame (the window cleared and shown, as the empty window does). The game
-/// steps on its two sides' frames, so they draw neighbouring frames of one round. Each frame is timed from its update
-/// until the GPU has finished showing it (vsync off), after a warm-up long enough for the round to be under way.
+/// table in turn (or the one --background names); or, as "select", the selection screen the game opens on, where
+/// nobody presses start. Each background (or the selection screen) runs from a fresh boot on a new data folder with
+/// the same seed. Frame by frame, three sides take turns: the game drawn through our renderer, the same game drawn
+/// through MonoGame's SpriteBatch, and an empty frame (the window cleared and shown, as the empty window does). The
+/// game steps on its two sides' frames, so they draw neighbouring frames of one round. Each frame is timed from its
+/// update until the GPU has finished showing it (vsync off), after a warm-up long enough for the round to be under way.
 /// </summary>
 internal sealed class GameBenchmarkGame : Game
 {
@@ -24,7 +25,10 @@ internal sealed class GameBenchmarkGame : Game
     private readonly int measuredFrames;
     private readonly DrawList drawList = new();
     private readonly DirectoryInfo dataRoot = Directory.CreateTempSubdirectory("hopstack-bench-");
-    private readonly List<(int Id, string Name)> backgrounds = [];
+    private readonly bool selectionScreen;
+
+    // What each run plays: a background of the table, or the selection screen (no id).
+    private readonly List<(int? Id, string Label)> subjects = [];
     private AlternatingMeter meter = new(3, 0, 0);
     private TextureAtlas? atlas;
     private DrawListRenderer? renderer;
@@ -33,9 +37,10 @@ internal sealed class GameBenchmarkGame : Game
     private BootedGame? game;
     private int run;
 
-    public GameBenchmarkGame(HostOptions options)
+    public GameBenchmarkGame(HostOptions options, bool selectionScreen = false)
     {
-        this.options = options with { Autoplay = true, FixedClock = true, Seed = options.Seed ?? 1 };
+        this.selectionScreen = selectionScreen;
+        this.options = options with { Autoplay = !selectionScreen, FixedClock = true, Seed = options.Seed ?? 1 };
         window = new HostWindow(this, options, vsync: false);
         measuredFrames = options.Frames ?? 600;
     }
@@ -132,37 +137,40 @@ internal sealed class GameBenchmarkGame : Game
         base.Dispose(disposing);
     }
 
-    /// <summary>Boots the game for the next background on its own data folder and atlas, and sets its rounds on that background.</summary>
+    /// <summary>Boots the game for the next run on its own data folder and atlas, and sets its rounds on its background.</summary>
     private void StartRun()
     {
         atlas = new TextureAtlas();
         renderer = new DrawListRenderer(GraphicsDevice, fonts!, atlas);
         spriteBatch = new SpriteBatchRenderer(GraphicsDevice, fonts!);
         game = BootedGame.Boot(options with { DataDir = Path.Combine(dataRoot.FullName, "run" + run) }, atlas);
-        // The first round is set up on the first step, so the background can still be chosen here.
-        if (backgrounds.Count == 0 && !ReadBackgrounds())
+        // The demo player presses start some frames in, so the background can still be chosen here.
+        if (subjects.Count == 0 && !ReadSubjects())
         {
             return;
         }
 
-        QuickStart.Configure(game.Engine, backgrounds[run].Id);
+        if (subjects[run].Id is { } background)
+        {
+            SelectUI.Configure(game.Engine, background);
+        }
+
         meter = new AlternatingMeter(3, WarmUpFrames, measuredFrames);
         if (run == 0)
         {
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"game benchmark: the game screen, demo player (skill {options.AutoplaySkill ?? 0.5f}, seed {options.Seed}), {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight} window, our renderer, SpriteBatch and an empty frame in turn, {measuredFrames} frames each after {WarmUpFrames} warm-up"));
+                $"game benchmark: {(selectionScreen ? "the selection screen as the game opens" : $"the game screen, demo player (skill {options.AutoplaySkill ?? 0.5f}, seed {options.Seed})")}, {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight} window, our renderer, SpriteBatch and an empty frame in turn, {measuredFrames} frames each after {WarmUpFrames} warm-up"));
         }
     }
 
-    /// <summary>Reports the background whose sides have measured their frames and starts the next.</summary>
+    /// <summary>Reports the background (or screen) whose sides have measured their frames and starts the next.</summary>
     private void FinishRun()
     {
         var cost = renderer!.Cost;
-        var (id, name) = backgrounds[run];
         var lines = new[]
         {
-            $"  background {id} {name}: our side's means a frame: fill {cost.MeanFill:0.00} window areas, {cost.MeanDrawCalls:0.0} draw calls, {cost.MeanGlyphQuads:0} glyph quads for {cost.MeanGlyphs:0} glyphs on screen",
+            $"  {subjects[run].Label}: our side's means a frame: fill {cost.MeanFill:0.00} window areas, {cost.MeanDrawCalls:0.0} draw calls, {cost.MeanGlyphQuads:0} glyph quads for {cost.MeanGlyphs:0} glyphs on screen",
             $"    engine draw list: {meter.Figures(Ours)}",
             $"    SpriteBatch:      {meter.Figures(SpriteBatchSide)}",
             $"    empty frame:      {meter.Figures(Empty)}",
@@ -175,7 +183,7 @@ internal sealed class GameBenchmarkGame : Game
 
         CloseRun();
         run++;
-        if (run == backgrounds.Count)
+        if (run == subjects.Count)
         {
             Exit();
             return;
@@ -184,19 +192,25 @@ internal sealed class GameBenchmarkGame : Game
         StartRun();
     }
 
-    /// <summary>The backgrounds to run from the booted game's table; false (and the run ends) when none fits.</summary>
-    private bool ReadBackgrounds()
+    /// <summary>What to run: the selection screen, or the backgrounds from the booted game's table; false (and the run ends) when none fits.</summary>
+    private bool ReadSubjects()
     {
+        if (selectionScreen)
+        {
+            subjects.Add((null, "selection screen"));
+            return true;
+        }
+
         var table = DataManager.Instance?.GetAllBackgroundData() ?? [];
         foreach (var record in table)
         {
             if (options.Background is null || options.Background == record.id)
             {
-                backgrounds.Add((record.id, record.ObjectName));
+                subjects.Add((record.id, string.Create(CultureInfo.InvariantCulture, $"background {record.id} {record.ObjectName}")));
             }
         }
 
-        if (backgrounds.Count > 0)
+        if (subjects.Count > 0)
         {
             return true;
         }

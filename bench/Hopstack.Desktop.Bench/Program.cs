@@ -11,7 +11,7 @@ internal static class Program
         Shell.Start(args, Console.Out, Console.Error, Launch);
 
     private static int Launch(BenchmarkRun run) =>
-        Shell.Run(window: true, "run it in a desktop session or under xvfb-run -a", () => LaunchBenchmark(run));
+        Shell.Run(window: true, "run it in a desktop session or under xvfb-run -a", new CrashReport(folder: null), () => LaunchBenchmark(run));
 
     private static int LaunchBenchmark(BenchmarkRun run)
     {
@@ -24,8 +24,8 @@ internal static class Program
                     return 0;
                 }
 
-            case "game":
-                using (var benchmark = new GameBenchmarkGame(run.Options))
+            case "game" or "select":
+                using (var benchmark = new GameBenchmarkGame(run.Options, selectionScreen: run.Name == "select"))
                 {
                     benchmark.Run();
                     return benchmark.ExitCode;

@@ -17,15 +17,30 @@ public sealed partial class Engine
 
     /// <summary>
     /// Advances one frame: start-of-life calls, fixed steps (0.02 s each, accumulated, at most
-    /// <see cref="GameTime.MaxFixedStepsPerFrame"/>), the frame's input, per-frame calls, tweens and routines.
+    /// <see cref="GameTime.MaxFixedStepsPerFrame"/>), the frame's input and then the programs that play in place of
+    /// the player (<see cref="InjectedInput.Acting"/>), per-frame calls, tweens and routines. A held engine
+    /// (<see cref="Held"/>) only routes the input.
     /// </summary>
     public void Step(float deltaTime, InputSnapshot? input = null)
     {
         MakeCurrent();
+        Input = input ?? InputSnapshot.None;
+        if (Held)
+        {
+            Time.DeltaTime = 0f;
+            InputRouter.Dispatch(this, Input);
+            RunPendingStarts();
+            return;
+        }
+
+        if (FrameLength is { } length)
+        {
+            deltaTime = length(deltaTime);
+        }
+
         Time.DeltaTime = deltaTime;
         Time.Total += deltaTime;
         Time.FrameCount++;
-        Input = input ?? InputSnapshot.None;
 
         ActivatePendingLoad();
         RunPendingStarts();
@@ -45,7 +60,8 @@ public sealed partial class Engine
             Time.FixedAccumulator = 0;
         }
 
-        PointerRouter.Dispatch(this, Input);
+        InputRouter.Dispatch(this, Input);
+        InjectedInput.RaiseActing();
         RunPendingStarts();
         RunUpdates(deltaTime);
         Tweens.Update(deltaTime);

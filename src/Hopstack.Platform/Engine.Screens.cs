@@ -21,7 +21,7 @@ public sealed partial class Engine
     {
         if (!screenBuilders.TryGetValue(name, out var build))
         {
-            Log.Write($"No screen named '{name}' is registered.");
+            Log.WriteOnce("screen:" + name, $"No screen named '{name}' is registered.");
             return;
         }
 

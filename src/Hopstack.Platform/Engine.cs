@@ -17,6 +17,8 @@ public sealed partial class Engine
     public Engine(int? seed = null)
     {
         Random = new GameRandom(seed);
+        EffectsRandom = new GameRandom(seed is { } s ? unchecked(s * 31 + 17) : null);
+        SeedSource = new GameRandom(seed is { } t ? unchecked(t * 53 + 7) : null);
         Tweens = new TweenManager(this);
         Routines = new RoutineRunner();
         InjectedInput = new InjectedInput(this);
@@ -24,6 +26,7 @@ public sealed partial class Engine
         ActiveScreen = new Screen("Start");
         screens.Add(ActiveScreen);
         screens.Add(PersistentScreen);
+        SummarySections["controls"] = Controls.Summary;
         MakeCurrent();
     }
 
@@ -39,14 +42,42 @@ public sealed partial class Engine
     /// <summary>The game clock: the frame's step, the total and the frame count, all from what the host passes to <see cref="Step"/>.</summary>
     public GameTime Time { get; } = new();
 
-    /// <summary>The one random source (seeded by the constructor): play, particles and shakes all draw from it, so a seeded engine repeats a run.</summary>
+    /// <summary>The random source of play (seeded by the constructor), so a seeded engine repeats a run.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The random source of particles and shakes, seeded apart from <see cref="Random"/>: an effect that plays or not
+    /// (a touch sparkle under a real pointer, a shake turned off by a setting) never changes what play draws next.
+    /// </summary>
+    public GameRandom EffectsRandom { get; }
+
+    /// <summary>
+    /// Where fresh seeds come from when the game starts <see cref="Random"/> over (<see cref="GameRandom.Reseed"/>),
+    /// seeded apart from play: a seeded engine repeats its seeds, an unseeded one takes them from the system, and
+    /// nothing play draws moves them.
+    /// </summary>
+    public GameRandom SeedSource { get; }
+
+    /// <summary>
+    /// While true a frame only routes the host's input: no time passes, and no fixed step, per-frame call, tween or
+    /// routine runs (a replay held by its viewer). A control that input presses may let go.
+    /// </summary>
+    public bool Held { get; set; }
+
+    /// <summary>
+    /// When set, the length each frame advances by in place of the host's (which it is given): a replay feeds the
+    /// lengths its round was recorded with.
+    /// </summary>
+    public Func<float, float>? FrameLength { get; set; }
 
     /// <summary>The calendar (UTC date).</summary>
     public ICalendar Calendar { get; set; } = new SystemCalendar();
 
     /// <summary>The diagnostic log; the host adds its sinks (console, file), tests read its lines.</summary>
     public DiagnosticLog Log { get; } = new();
+
+    /// <summary>What the player must be told once; the game shows each in the player's language.</summary>
+    public PlayerNotices Notices { get; } = new();
 
     /// <summary>The player's stored values; in memory until the host sets its durable store.</summary>
     public IKeyValueStore Store { get; set; } = new MemoryKeyValueStore();
@@ -83,6 +114,9 @@ public sealed partial class Engine
 
     /// <summary>Presses made by a program in place of a player (a demo player, a replay), routed as the host's input is.</summary>
     public InjectedInput InjectedInput { get; }
+
+    /// <summary>The control under the pointer, the one with the keyboard focus, their looks, and the routed presses.</summary>
+    public ControlState Controls { get; } = new();
 
     /// <summary>The screen new root objects go to.</summary>
     public Screen ActiveScreen { get; private set; }

@@ -11,7 +11,7 @@ public sealed class AtlasTests
         using var atlas = new TextureAtlas();
         var random = new Random(5);
         var placed = new List<(AtlasPage Page, Microsoft.Xna.Framework.Rectangle Place)>();
-        for (var i = 0; i < 400; i++)
+        for (var i = 0; i < 1000; i++)
         {
             var slot = atlas.TryPlace(random.Next(1, 300), random.Next(1, 200));
             Assert.NotNull(slot);
@@ -21,7 +21,7 @@ public sealed class AtlasTests
         Assert.Contains(placed, p => p.Page != placed[0].Page);
         foreach (var (page, place) in placed)
         {
-            Assert.True(place.X >= 0 && place.Y >= 0 && place.Right <= page.Size && place.Bottom <= page.Size, $"{place} leaves the page");
+            Assert.True(place.X >= 0 && place.Y >= 0 && place.Right <= page.Width && place.Bottom <= page.Height, $"{place} leaves the page");
         }
 
         for (var i = 0; i < placed.Count; i++)
@@ -38,7 +38,8 @@ public sealed class AtlasTests
     {
         using var atlas = new TextureAtlas();
 
-        Assert.Null(atlas.TryPlace(TextureAtlas.PageSize, 10));
+        Assert.Null(atlas.TryPlace(TextureAtlas.PageWidth, 10));
+        Assert.Null(atlas.TryPlace(10, TextureAtlas.PageHeight));
     }
 
     [Theory]

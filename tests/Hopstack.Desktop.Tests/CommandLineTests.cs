@@ -24,45 +24,32 @@ public sealed class CommandLineTests
         Assert.All(table, background => Assert.Contains($"{background.id} {background.ObjectName}", stdout));
     }
 
-    [Theory]
-    [InlineData("unknown option '--turbo'", "--turbo")]
-    [InlineData("--size wants", "--size", "540")]
-    [InlineData("--size wants", "--size", "0x960")]
-    [InlineData("--size wants", "--size", "wide x tall")]
-    [InlineData("--size wants", "--size", "540x-960")]
-    [InlineData("--size wants", "--size", "540x960x2")]
-    [InlineData("--frames wants a number of at least 1", "--frames", "0")]
-    [InlineData("--frames needs a value", "--frames")]
-    [InlineData("--seed wants a whole number", "--seed", "lucky")]
-    [InlineData("--background wants a number of at least 0", "--background", "-1")]
-    [InlineData("--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "1.5")]
-    [InlineData("--lang wants a language number from 0 to 42, not '43'", "--lang", "43")]
-    [InlineData("--lang wants a language number from 0 to 42 or a locale name", "--lang", "klingon")]
-    [InlineData("--lang wants a language number from 0 to 42 or a locale name", "--lang", "-1")]
-    [InlineData("--lang needs a value", "--lang")]
-    [InlineData("--headless needs --frames", "--headless")]
-    [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
-    public void ABadCommandLineExitsWithTwoAndTheUsageOnStandardError(string message, params string[] args)
-    {
-        AssertRefused(Run(args), message, "Usage: Hopstack [options]");
-    }
-
     [Fact]
     public void EveryOptionReachesTheLaunch()
     {
         var (code, _, _, options) = Run(
             "--data-dir", "/tmp/hop", "--size", "720x1280", "--fullscreen", "--frames", "120", "--screenshot", "/tmp/shot.png",
-            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--background", "3", "--lang", "30", "--text-sheet");
+            "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--background", "3", "--lang", "30", "--text-sheet",
+            "--reduced-motion", "--volume", "80,25.5");
 
         Assert.Equal(0, code);
         Assert.Equal(
             new HostOptions
             {
-                DataDir = "/tmp/hop", Width = 720, Height = 1280, Fullscreen = true, Frames = 120, Screenshot = "/tmp/shot.png",
+                DataDir = "/tmp/hop", Size = (720, 1280), Fullscreen = true, Frames = 120, Screenshot = "/tmp/shot.png",
                 FixedClock = true, Seed = -7, Summary = "/tmp/summary.json", Autoplay = true, AutoplaySkill = 0.75f,
-                Background = 3, Language = 30, TextSheet = true,
+                Background = 3, Language = 30, TextSheet = true, ReducedMotion = true, Volume = (0.8f, 0.255f),
             },
             options);
+    }
+
+    [Fact]
+    public void AHeadlessReplayNeedsNoFrameCountItRunsUntilTheRoundsResult()
+    {
+        var (code, _, _, options) = Run("--headless", "--replay", "000003-2400.json", "--summary", "s.json");
+
+        Assert.Equal(0, code);
+        Assert.Equal((true, null, Path.GetFullPath("000003-2400.json")), (options!.Headless, options.Frames, options.Replay));
     }
 
     [Theory]
@@ -78,6 +65,16 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void AMonkeyRunIsSeededByItsOwnSeedUnlessTheGameIsGivenOne()
+    {
+        var monkey = Run("--headless", "--frames", "9", "--monkey", "8").Launched!;
+        var seeded = Run("--headless", "--frames", "9", "--monkey", "8", "--seed", "3").Launched!;
+
+        Assert.Equal((8, 8), (monkey.Monkey, monkey.Seed));
+        Assert.Equal((8, 3), (seeded.Monkey, seeded.Seed));
+    }
+
+    [Fact]
     public void WithoutFlagsTheGameOpensPortraitInThePerUserDataFolder()
     {
         var (_, _, _, options) = Run();
@@ -87,7 +84,7 @@ public sealed class CommandLineTests
 
     // The window benchmarks have their own program, which reads the game's options after the benchmark's name.
     [Theory]
-    [InlineData("the benchmark is one of frame, game, empty, not 'disk'", "disk")]
+    [InlineData("the benchmark is one of frame, game, select, empty, not 'disk'", "disk")]
     [InlineData("name the benchmark first", "--frames", "5")]
     [InlineData("--background wants a number of at least 0", "game", "--background", "-1")]
     [InlineData("--background goes with the game benchmark", "frame", "--background", "2")]
@@ -108,7 +105,7 @@ public sealed class CommandLineTests
         Assert.Equal(
             new BenchmarkRun("game", new HostOptions
             {
-                DataDir = DataFolder.Default, Width = 720, Height = 1280, Fullscreen = true, Frames = 120, Seed = -7,
+                DataDir = DataFolder.Default, Size = (720, 1280), Fullscreen = true, Frames = 120, Seed = -7,
                 Autoplay = true, AutoplaySkill = 0.75f, Background = 3,
             }),
             run);

@@ -1,4 +1,6 @@
+using Hopstack.Desktop.Hosting;
 using StbImageSharp;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Hopstack.Desktop.Tests;
 
@@ -19,7 +21,10 @@ public sealed class WindowSmokeTests
                 TimeSpan.FromMinutes(2), "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
             Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
-            Assert.Equal((540, 960), (image.Width, image.Height));
+            // A first run opens the portrait window that fits the screen (the work area, without a window manager).
+            var screen = RealWindow.ScreenSize();
+            Assert.Equal(WindowPlacement.DefaultSize(new Rectangle(0, 0, screen.Width, screen.Height)), (image.Width, image.Height));
+            Assert.True(image.Height <= screen.Height * 0.9 && Math.Abs(image.Width - image.Height * 9 / 16.0) <= 1, $"{image.Width}x{image.Height}");
             var colours = new HashSet<int>();
             for (var y = 0; y < image.Height; y += 8)
             {

@@ -9,7 +9,7 @@ namespace ArtGen;
 public static class Generator
 {
     private const string Usage =
-        "usage: ArtGen <assets folder> | --preview-skeletons <folder> | --contact-sheet <folder>";
+        "usage: ArtGen <assets folder> | --icons <folder> | --preview-skeletons <folder> | --contact-sheet <folder>";
 
     public static int Run(string[] args)
     {
@@ -45,6 +45,12 @@ public static class Generator
             return 0;
         }
 
+        if (args.Length == 2 && args[0] == "--icons")
+        {
+            WriteIcons(args[1]);
+            return 0;
+        }
+
         if (args.Length == 1 && !args[0].StartsWith("--", StringComparison.Ordinal))
         {
             var book = BuildBook(AllRigs.Build());
@@ -57,6 +63,22 @@ public static class Generator
         return 2;
     }
 
+    /// <summary>The icon at every size as hopstack-SIZE.png (up to 512), hopstack.ico and hopstack.icns.</summary>
+    private static void WriteIcons(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var pip = PipRig.Build(IconArt.PipRigScale);
+        var pictures = IconArt.Sizes.ToDictionary(size => size, size => IconArt.Draw(pip, size));
+        foreach (var (size, picture) in pictures.Where(p => p.Key <= 512))
+        {
+            PngFile.Write(picture, Path.Combine(folder, $"hopstack-{size}.png"));
+        }
+
+        IconFile.WriteIco(Path.Combine(folder, "hopstack.ico"), size => pictures[size]);
+        IconFile.WriteIcns(Path.Combine(folder, "hopstack.icns"), size => pictures[size]);
+        Console.WriteLine($"icons at {string.Join(", ", IconArt.Sizes)} pixels written to {folder}");
+    }
+
     private static Book BuildBook(IReadOnlyList<Rig> rigs)
     {
         var book = new Book();
@@ -64,6 +86,8 @@ public static class Generator
         BackgroundArt.AddTo(book);
         UiArt.AddTo(book);
         ButtonArt.AddTo(book);
+        SelectionArt.AddTo(book);
+        ShopArt.AddTo(book);
         LetteringArt.AddTo(book);
         ItemArt.AddTo(book);
         EffectArt.AddTo(book);

@@ -11,7 +11,7 @@ namespace Hopstack.Desktop.Assets;
 /// sooner. Colour is premultiplied by alpha while decoding, so scaled and filtered edges do not fringe.
 /// A picture of moderate size takes its place on the shared <see cref="TextureAtlas"/> when it is loaded, so the
 /// pictures of a screen draw from one texture; a large one (a full-screen sky) keeps a texture of its own.
-/// A file that turns out unreadable is reported once and draws nothing.
+/// A file that turns out unreadable is reported once and draws as a plain rectangle in its place.
 /// </summary>
 internal sealed class DeferredPicture
 {
@@ -70,7 +70,7 @@ internal sealed class DeferredPicture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or InvalidDataException or ArgumentException)
         {
-            log.WriteOnce("picture:" + file, $"Unreadable picture '{name}' ({file}): {e.Message}");
+            log.WriteOnce("picture:" + file, $"Unreadable picture '{name}' ({file}): {e.Message}; a plain stand-in shows instead");
         }
         finally
         {
@@ -92,8 +92,9 @@ internal sealed class DeferredPicture
         }
         catch (Exception e) when (e is not (IOException or OutOfMemoryException))
         {
-            // The decoder reports damaged data with plain exceptions.
-            throw new InvalidDataException(e.Message, e);
+            // The decoder reports damaged data with plain exceptions, whose message may be the bytes of a C string.
+            var reason = new string(Array.FindAll(e.Message.ToCharArray(), c => !char.IsControl(c))).Trim();
+            throw new InvalidDataException(reason.Length > 0 ? $"damaged picture data ({reason})" : "damaged picture data", e);
         }
 
         var data = image.Data;

@@ -23,15 +23,26 @@ internal static class AudioStartup
         }
     }
 
-    /// <summary>Starts MonoGame's audio and plays a tiny silent sound, which makes OpenAL open its device now.</summary>
+    /// <summary>
+    /// Starts MonoGame's audio and plays a tiny silent sound, which makes OpenAL open its device now, then turns on the
+    /// mixer's output limiter, so that effects over the music never sum past full scale and clip.
+    /// </summary>
     public static IAudioDevice OpenMonoGame(DiagnosticLog log)
     {
         SoundEffect.Initialize();
-        using var probe = new SoundEffect(new byte[64], 22050, AudioChannels.Mono);
-        using var instance = probe.CreateInstance();
-        instance.Volume = 0;
-        instance.Play();
-        instance.Stop();
+        using (var probe = new SoundEffect(new byte[64], 22050, AudioChannels.Mono))
+        using (var instance = probe.CreateInstance())
+        {
+            instance.Volume = 0;
+            instance.Play();
+            instance.Stop();
+        }
+
+        if (!OpenAlDevice.TurnOnLimiter())
+        {
+            log.Write("The audio output has no limiter here (OpenAL Soft's output limiter could not be turned on); loud moments may clip.");
+        }
+
         return new MonoGameAudioDevice(log);
     }
 }

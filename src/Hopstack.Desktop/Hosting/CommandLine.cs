@@ -12,9 +12,10 @@ internal static class CommandLine
         Usage: Hopstack [options]
 
           --data-dir DIR       profile database, log and analytics folder
-                               (default $XDG_DATA_HOME/hopstack, else ~/.local/share/hopstack)
-          --size WxH           window size in pixels (default 540x960)
-          --fullscreen         start full screen (F11 or Alt+Enter switches)
+                               (default: the per-user data folder of the platform)
+          --size WxH           window size in pixels for this run (default: the size the window
+                               was left at, or a portrait window fitting the screen)
+          --fullscreen         start full screen for this run (F11 or Alt+Enter switches)
           --frames N           quit cleanly after N frames
           --screenshot FILE    write the last frame as a PNG
           --fixed-clock        every frame advances exactly 1/60 s of game time
@@ -25,15 +26,30 @@ internal static class CommandLine
                                0 Meadow, 1 Treasure, 2 Dusk, 3 Frost, 4 Candy
           --autoplay           demo mode: the game plays itself
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
+          --monkey SEED        test mode: seeded random input every frame (taps, clicks, keys,
+                               focus, resizes), checking the game's rules as it goes
+          --replay FILE        play a recorded round again (the replays/ folder of the data
+                               folder keeps the last 20 and the best); with --headless,
+                               check that it ends with the recorded figures (exit 0 only then)
           --lang L             show the game in language L for this run only (not stored):
                                a device-language number 0 to 42 (23 Korean, 30 Russian, ...)
                                or a locale name such as ko, ja_JP or pt_BR
           --text-sheet         open a sheet of every text in its label box (with --lang)
+          --reduced-motion     no screen shake or flashes, softer pop-ins, for this run only
+          --volume M,E         music and effects volume in percent for this run only (not stored),
+                               such as 80,60
+          --version            show the game's version
           --help               show this text
 
+        A bad flag or value exits with 2, an output that cannot be written with 1.
+
         Keys:
-          click, touch, Space or Enter   tap
-          Escape                         pause, or close the topmost popup
+          click, touch, Space or Enter   tap; on a panel, press its main control
+          Escape                         pause; on a panel, go back or close it
+          Tab, Shift+Tab, arrow keys     move among a panel's buttons
+          gamepad                        A, X or Y tap or press; B closes a panel (taps in play);
+                                         Start or Back pauses; the D-pad moves among the buttons
+          1, 2, 3                        use the items collected in the round
           F11 or Alt+Enter               switch full screen
 
         """;
@@ -46,25 +62,33 @@ internal static class CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{flag} needs a value");
+            // A flag where a value should be is a value left out, not a value: "--summary --data-dir x" is a mistake.
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new FormatException($"{flag} needs a value");
             try
             {
                 options = flag switch
                 {
-                    "--data-dir" => options with { DataDir = DataFolder.Resolve(Value()) },
+                    "--data-dir" => options with { DataDir = Folder(flag, Value()) },
                     "--size" => WithSize(options, Value()),
                     "--fullscreen" => options with { Fullscreen = true },
                     "--frames" => options with { Frames = AtLeast(1, flag, Value()) },
-                    "--screenshot" => options with { Screenshot = Path.GetFullPath(Value()) },
+                    "--screenshot" => options with { Screenshot = OutputFile(flag, Value()) },
                     "--fixed-clock" => options with { FixedClock = true },
                     "--seed" => options with { Seed = Int(flag, Value()) },
                     "--headless" => options with { Headless = true },
-                    "--summary" => options with { Summary = Path.GetFullPath(Value()) },
-                    "--background" => options with { Background = AtLeast(0, flag, Value()) },
+                    "--summary" => options with { Summary = OutputFile(flag, Value()) },
+                    "--background" => options with { Background = Background(AtLeast(0, flag, Value())) },
                     "--autoplay" => options with { Autoplay = true },
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
+                    "--monkey" => options with { Monkey = Int(flag, Value()) },
+                    "--replay" => options with { Replay = FullPath(flag, "a replay file", Value()) },
                     "--lang" => options with { Language = Language(Value()) },
                     "--text-sheet" => options with { TextSheet = true },
+                    "--reduced-motion" => options with { ReducedMotion = true },
+                    "--volume" => options with { Volume = Volumes(Value()) },
+                    "--version" => options with { Version = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option '{flag}'"),
                 };
@@ -76,15 +100,31 @@ internal static class CommandLine
             }
         }
 
+        // A monkey run repeats with its seed, the game's random numbers included.
+        if (options is { Monkey: { } monkey, Seed: null })
+        {
+            options = options with { Seed = monkey };
+        }
+
         error = Conflict(options);
         return error is null;
     }
 
     private static string? Conflict(HostOptions options)
     {
-        if (options.Headless && options.Frames is null)
+        if (options.Headless && options.Frames is null && options.Replay is null)
         {
-            return "--headless needs --frames";
+            return "--headless needs --frames (or --replay)";
+        }
+
+        if (options.Replay is not null && options.Autoplay)
+        {
+            return "--replay plays a recorded round; it cannot go with --autoplay";
+        }
+
+        if (options.Replay is not null && options.TextSheet)
+        {
+            return "--replay plays a recorded round; it cannot go with --text-sheet";
         }
 
         if (options.Headless && options.Screenshot is not null)
@@ -92,7 +132,75 @@ internal static class CommandLine
             return "--screenshot needs a window; it cannot go with --headless";
         }
 
+        if (options.Screenshot is not null && options.Frames is null)
+        {
+            return "--screenshot needs --frames: the picture is of the last frame";
+        }
+
+        if (options.Screenshot is not null && options.Screenshot == options.Summary)
+        {
+            return "--screenshot and --summary name the same file";
+        }
+
+        if (options.Monkey is not null && options.Autoplay)
+        {
+            return "--monkey and --autoplay cannot go together: both would play";
+        }
+
+        if (options.Monkey is not null && options.Replay is not null)
+        {
+            return "--monkey and --replay cannot go together: both would play";
+        }
+
+        if (options.Monkey is not null && options.TextSheet)
+        {
+            return "--monkey plays the game; it cannot go with --text-sheet";
+        }
+
         return null;
+    }
+
+    /// <summary>A folder to keep the profile in: named, and not a file.</summary>
+    private static string Folder(string flag, string value)
+    {
+        var path = FullPath(flag, "a folder", value);
+        return File.Exists(path) ? throw new FormatException($"{flag} wants a folder, but '{value}' is a file") : path;
+    }
+
+    /// <summary>A file to write at the end of the run: named, and not a folder.</summary>
+    private static string OutputFile(string flag, string value)
+    {
+        var path = FullPath(flag, "a file", value);
+        return Directory.Exists(path) || Path.EndsInDirectorySeparator(path)
+            ? throw new FormatException($"{flag} wants a file, but '{value}' is a folder")
+            : path;
+    }
+
+    private static string FullPath(string flag, string what, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            throw new FormatException($"{flag} wants {what}, not an empty name");
+        }
+
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"{flag} wants {what}, not '{value}': {e.Message}");
+        }
+    }
+
+    /// <summary>A background the game's table holds, read as the game reads it.</summary>
+    private static int Background(int id)
+    {
+        var table = new AssetLibrary(AssetLibrary.DefaultRoot, new HeaderAssetDecoder(), new DiagnosticLog()).LoadText("data/Background");
+        var ids = DataManager.BackgroundIds(table);
+        return ids.Contains(id)
+            ? id
+            : throw new FormatException($"--background wants one of the backgrounds {string.Join(", ", ids)}, not {id}");
     }
 
     private static HostOptions WithSize(HostOptions options, string value)
@@ -106,7 +214,7 @@ internal static class CommandLine
             throw new FormatException($"--size wants WIDTHxHEIGHT in pixels (such as 540x960), not '{value}'");
         }
 
-        return options with { Width = width, Height = height };
+        return options with { Size = (width, height) };
     }
 
     private static int Int(string flag, string value) =>
@@ -133,6 +241,20 @@ internal static class CommandLine
         return named != LocaleLanguage.Unknown && !string.IsNullOrWhiteSpace(value)
             ? named
             : throw new FormatException($"--lang wants a language number from 0 to {LocaleLanguage.Unknown} or a locale name such as ko or pt_BR, not '{value}'");
+    }
+
+    /// <summary>"MUSIC,EFFECTS" in percent, each 0 to 100, as volumes 0 to 1.</summary>
+    private static (float Music, float Effects) Volumes(string value)
+    {
+        var parts = value.Split(',');
+        return parts.Length == 2 && Percent(parts[0]) is { } music && Percent(parts[1]) is { } effects
+            ? (music, effects)
+            : throw new FormatException($"--volume wants the music and effects volumes in percent from 0 to 100, such as 80,60, not '{value}'");
+
+        static float? Percent(string part) =>
+            float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var percent) && percent is >= 0 and <= 100
+                ? percent / 100f
+                : null;
     }
 
     private static float Skill(string value) =>

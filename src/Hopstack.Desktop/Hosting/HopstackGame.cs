@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Hopstack.Desktop.Rendering;
 using Hopstack.Desktop.Text;
 using Microsoft.Xna.Framework;
@@ -8,8 +9,10 @@ namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// The desktop host: each frame reads the devices, steps the engine with that input (so a press is acted on and
-/// drawn in the frame it arrives), draws the scene into the letterboxed canvas and shows it, then waits out the rest
-/// of the display's refresh period (<see cref="FramePacer"/>).
+/// drawn in the frame it arrives), draws the scene into the letterboxed canvas, and the margins beside it when the
+/// window is wider or taller than the canvas (<see cref="MarginFill"/>), and shows it, then waits out the rest of the
+/// display's refresh period (<see cref="FramePacer"/>). The window follows the player's display settings
+/// (<see cref="WindowSettings"/>).
 /// </summary>
 internal sealed class HopstackGame : Game
 {
@@ -29,13 +32,15 @@ internal sealed class HopstackGame : Game
     private static readonly TimeSpan stillRefresh = TimeSpan.FromSeconds(1);
 
     private readonly HostOptions options;
+    private readonly CrashReport crash;
     private readonly HostWindow window;
     private readonly Task<BootedGame> booting;
     private readonly Task<FontSet> loadingFonts;
     private readonly TextureAtlas atlas = new();
-    private readonly InputReader input = new();
+    private readonly InputReader input;
     private readonly InputSnapshot snapshot = new();
     private readonly DrawList drawList = new();
+    private readonly DrawList marginList = new();
     private readonly FrameStats stats = new();
     private readonly Stopwatch wall = Stopwatch.StartNew();
     private readonly FramePacer pacer = new(NativeDisplay.RefreshRate(), NativeDisplay.InputPending);
@@ -47,28 +52,48 @@ internal sealed class HopstackGame : Game
     private readonly DiagnosticLog fontLog = new();
     private readonly List<string> fontLines = [];
     private BootedGame? game;
+    private Monkey? monkey;
     private DrawListRenderer? renderer;
+    private WindowSettings? windowSettings;
+    private readonly PosixSignalRegistration terminate;
     private int frames;
     private bool closed;
+    private volatile bool terminateRequested;
 
-    /// <summary>A window for the game it boots meanwhile (see <see cref="BootInBackground"/>).</summary>
-    public HopstackGame(HostOptions options)
+    /// <summary>
+    /// A window for the game it boots meanwhile (see <see cref="BootInBackground"/>); once it has the game,
+    /// <paramref name="crash"/> records into the game's log.
+    /// </summary>
+    public HopstackGame(HostOptions options, CrashReport crash)
     {
         this.options = options;
         booting = BootInBackground(options, atlas);
-        window = new HostWindow(this, options, vsync: true);
+        this.crash = crash;
+        window = new HostWindow(this, options, vsync: true, fitToScreen: true);
+        // A gamepad's B goes back on an open panel and taps in play.
+        input = new InputReader(Window, () => InputRouter.KeyPanel(Engine) is not null);
         // The faces are read on a worker too; their log lines wait until the booted game's log takes them.
         fontLog.AddSink(fontLines.Add);
         loadingFonts = Task.Run(() => FontSet.Load(Path.Combine(AssetLibrary.DefaultRoot, "Fonts"), fontLog));
         // The pacer decides how long a frame rests, in the background too.
         InactiveSleepTime = TimeSpan.Zero;
         Exiting += (_, _) => Close();
+        // A session that ends (or a script) asks with SIGTERM: the game quits as through the window's close button,
+        // so the profile closes and the summary is written. The signal comes on another thread; the frame acts on it.
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            terminateRequested = true;
+        });
     }
 
     private Engine Engine => game!.Engine;
 
     /// <summary>This frame is the last of the --frames asked for.</summary>
     private bool LastFrame => options.Frames is { } limit && frames + 1 >= limit;
+
+    /// <summary>The first file the run was asked for and could not write (the screenshot, the summary), or null.</summary>
+    public OutputFailedException? FailedOutput { get; private set; }
 
     /// <summary>
     /// Boots the game on a worker while the main thread brings the window up (together the better part of start-up):
@@ -89,8 +114,21 @@ internal sealed class HopstackGame : Game
         renderer.WarmUp();
         // From here on the engine is the main thread's alone.
         game = booting.GetAwaiter().GetResult();
+        crash.Watch(Engine.Log, game.FlushStore);
         Engine.MakeCurrent();
+        windowSettings = WindowSettings.Restore(window, Window, options, SettingsManager.Instance, Engine.Log);
+        if (options.Monkey is { } seed)
+        {
+            monkey = Monkey.Attach(Engine, seed, options.Frames, (width, height) => window.Resize((width, height)));
+        }
+
         fontLines.ForEach(Engine.Log.Write);
+        Engine.Log.Write(StartLine.Of(options, window.Description, Engine.Audio));
+        if (window.Icon is null)
+        {
+            Engine.Log.Write("The window could not be given the game's icon; it shows MonoGame's.");
+        }
+
         Activated += (_, _) => FocusChanged(true);
         Deactivated += (_, _) => FocusChanged(false);
         Window.ClientSizeChanged += (_, _) => mustShow = true;
@@ -98,15 +136,36 @@ internal sealed class HopstackGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (terminateRequested)
+        {
+            Exit();
+            return;
+        }
+
         frameStart = Stopwatch.GetTimestamp();
         input.Read(snapshot, window.Letterbox(Engine.CanvasSize), IsActive);
         if (input.FullscreenRequested)
         {
-            window.ToggleFullscreen();
+            if (windowSettings is not null)
+            {
+                windowSettings.ToggleFullscreen();
+            }
+            else
+            {
+                window.ToggleFullscreen();
+            }
         }
 
         var dt = options.FixedClock ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
-        Engine.Step(dt, snapshot);
+        if (monkey is null)
+        {
+            Engine.Step(dt, snapshot);
+        }
+        else
+        {
+            StepWatched(dt);
+        }
+
         base.Update(gameTime);
 
         DrawListBuilder.Build(Engine, drawList);
@@ -121,6 +180,24 @@ internal sealed class HopstackGame : Game
         }
     }
 
+    /// <summary>One frame under the monkey: an exception is a broken rule it counts, and the run goes on.</summary>
+    private void StepWatched(float dt)
+    {
+        try
+        {
+            if (Engine.Held)
+            {
+                monkey!.WhileHeld();
+            }
+
+            Engine.Step(dt, snapshot);
+        }
+        catch (Exception e)
+        {
+            monkey!.Failed(e);
+        }
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         if (frames > 0)
@@ -129,11 +206,21 @@ internal sealed class HopstackGame : Game
         }
 
         window.ClearBars();
-        renderer!.Draw(drawList, window.Letterbox(Engine.CanvasSize));
+        var letterbox = window.Letterbox(Engine.CanvasSize);
+        for (var side = 0; side < 2; side++)
+        {
+            if (letterbox.TryGetMargin(side, out var margin))
+            {
+                DrawListBuilder.BuildMargin(Engine, marginList, margin);
+                renderer!.DrawMargin(marginList, margin);
+            }
+        }
+
+        renderer!.Draw(drawList, letterbox);
         base.Draw(gameTime);
         if (LastFrame && options.Screenshot is not null)
         {
-            Screenshot.Save(GraphicsDevice, options.Screenshot);
+            WriteOutput(() => Screenshot.Save(GraphicsDevice, options.Screenshot));
         }
     }
 
@@ -175,6 +262,8 @@ internal sealed class HopstackGame : Game
         if (disposing)
         {
             Close();
+            terminate.Dispose();
+            input.Dispose();
             renderer?.Dispose();
             atlas.Dispose();
             if (loadingFonts.IsCompletedSuccessfully)
@@ -207,10 +296,26 @@ internal sealed class HopstackGame : Game
             return;
         }
 
+        // The window's place goes into the store before it closes.
+        windowSettings?.Remember();
+        windowSettings?.Dispose();
         game!.Dispose();
         if (options.Summary is not null)
         {
-            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, Engine, renderer?.Cost.Summary());
+            WriteOutput(() => RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, Engine, renderer?.Cost.Summary()));
+        }
+    }
+
+    /// <summary>Writes an output file; a failure is kept for the program to report once the window has closed.</summary>
+    private void WriteOutput(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (OutputFailedException e)
+        {
+            FailedOutput ??= e;
         }
     }
 

@@ -12,9 +12,13 @@ internal sealed record HostOptions
     /// <summary>Where the profile database, the log and the analytics live.</summary>
     public required string DataDir { get; init; }
 
-    public int Width { get; init; } = DefaultWidth;
+    /// <summary>The window size the command line asked for, for this run; null: the remembered or the default size.</summary>
+    public (int Width, int Height)? Size { get; init; }
 
-    public int Height { get; init; } = DefaultHeight;
+    /// <summary>The window's width: the size asked for, else <see cref="DefaultWidth"/> (the game fits its default to the screen).</summary>
+    public int Width => Size?.Width ?? DefaultWidth;
+
+    public int Height => Size?.Height ?? DefaultHeight;
 
     public bool Fullscreen { get; init; }
 
@@ -44,11 +48,29 @@ internal sealed record HostOptions
     /// <summary>Demo mode: how well the game plays itself, 0 to 1.</summary>
     public float? AutoplaySkill { get; init; }
 
+    /// <summary>Test mode: the seed of the random input fed to the game, whose rules are checked every frame.</summary>
+    public int? Monkey { get; init; }
+
     /// <summary>The device-language number the game shows its texts in for this run; null: the stored or the device language.</summary>
     public int? Language { get; init; }
 
+    /// <summary>Reduced motion for this run, whatever the stored setting (not stored).</summary>
+    public bool ReducedMotion { get; init; }
+
+    /// <summary>The music and effects volumes (0 to 1) for this run, not stored; null: the stored ones.</summary>
+    public (float Music, float Effects)? Volume { get; init; }
+
     /// <summary>Open the text sheet (every text in its label box) instead of the game.</summary>
     public bool TextSheet { get; init; }
+
+    /// <summary>A replay file to play (with <see cref="Headless"/>: to check it ends as recorded).</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The replay read from <see cref="Replay"/> before the game starts.</summary>
+    public Replay? ReplayToPlay { get; init; }
+
+    /// <summary>Print the game's version and quit.</summary>
+    public bool Version { get; init; }
 
     public bool Help { get; init; }
 }

@@ -3,17 +3,19 @@ using System.Diagnostics;
 namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
-/// What the desktop and headless hosts give an engine alike: the log to the console and to log.txt in the data
-/// folder, the profile store there (ProfileStore), the link opener, the device language from the locale, and the
+/// What the desktop and headless hosts give an engine alike: the log to log.txt in the data folder (its faults to the
+/// console too), the profile store there (ProfileStore), the link opener, the device language from the locale, and the
 /// game's own set-up.
 /// </summary>
 internal sealed class HostServices : IDisposable
 {
+    /// <summary>The log's file name inside the data folder.</summary>
+    public const string LogFileName = "log.txt";
+
     private readonly Task<(ProfileStore? Profile, string? Error)> opening;
+    private readonly HostOptions options;
     private ProfileStore? profile;
     private bool storeReady;
-
-    private readonly HostOptions options;
 
     private HostServices(Engine engine, HostOptions options, Task<(ProfileStore? Profile, string? Error)> opening)
     {
@@ -25,55 +27,37 @@ internal sealed class HostServices : IDisposable
     public Engine Engine { get; }
 
     /// <summary>
-    /// Attaches the log sinks and the link opener to <paramref name="engine"/> and starts opening the store. The store
-    /// opens on a worker (it is a good part of start-up) while the game starts: the engine's store waits for it at the
-    /// game's first read.
+    /// Attaches the log sinks and the link opener to <paramref name="engine"/>, takes the data folder and starts opening
+    /// the store. The folder is taken first, so a second copy of the game, which is refused, never writes into the
+    /// running copy's log. The store opens on a worker (it is a good part of start-up) while the game starts: the
+    /// engine's store waits for it at the game's first read.
     /// </summary>
     public static HostServices Attach(Engine engine, HostOptions options)
     {
-        engine.Log.AddSink(DiagnosticLog.ConsoleSink);
-        try
-        {
-            Directory.CreateDirectory(options.DataDir);
-            engine.Log.AddSink(DiagnosticLog.FileSink(Path.Combine(options.DataDir, "log.txt")));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Write($"Cannot write the log in '{options.DataDir}': {e.Message}");
-        }
-
+        // Faults go to the console from the start; every line goes to log.txt once the folder is ours.
+        engine.Log.AddSink(ConsoleFaults);
         engine.OpenLink = url => OpenLink(engine.Log, url);
         engine.DeviceLanguage = LocaleLanguage.FromEnvironment();
-        var opening = Task.Run(() => OpenProfile(options.DataDir, engine.Log));
+        var notices = engine.Notices;
+        engine.SummarySections["notices"] = () => notices.Posted;
+
+        Task<(ProfileStore? Profile, string? Error)> opening;
+        if (DataFolderLock.TryAcquire(options.DataDir, out var folderLock, out var refusal))
+        {
+            AttachLogFile(engine.Log, options.DataDir);
+            opening = Task.Run(() => OpenProfile(folderLock, engine.Log, notices));
+        }
+        else
+        {
+            opening = Task.FromResult<(ProfileStore?, string?)>((null, refusal));
+        }
+
         engine.Store = new PendingKeyValueStore(opening.ContinueWith(
             opened => (IKeyValueStore?)opened.Result.Profile?.Store,
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default));
         return new HostServices(engine, options, opening);
-    }
-
-    /// <summary>
-    /// Waits for the store and puts it in place; throws <see cref="ProfileUnavailableException"/> when it could not be
-    /// opened.
-    /// </summary>
-    private void AwaitStore()
-    {
-        if (storeReady)
-        {
-            return;
-        }
-
-        storeReady = true;
-        var (opened, error) = opening.GetAwaiter().GetResult();
-        // Without the profile (another copy holds the folder, or it cannot be written) a session's progress would be
-        // lost without a word, so the game does not start; the reason is already in the log.
-        profile = opened ?? throw new ProfileUnavailableException(error ?? "The profile could not be opened.");
-        Engine.Store = profile.Store;
-        if (profile.RecoveryNotice is { } notice)
-        {
-            Engine.Log.Write(notice);
-        }
     }
 
     /// <summary>
@@ -91,7 +75,13 @@ internal sealed class HostServices : IDisposable
 
         if (options.Background is { } background)
         {
-            QuickStart.Configure(Engine, background);
+            SelectUI.Configure(Engine, background);
+        }
+
+        ReplayLibrary.Configure(Engine, Path.Combine(options.DataDir, "replays"));
+        if (options.ReplayToPlay is { } replay)
+        {
+            ReplayPlayer.Configure(Engine, replay);
         }
 
         if (options.Language is { } language)
@@ -99,14 +89,26 @@ internal sealed class HostServices : IDisposable
             LanguageManager.UseForThisRun(Engine, language);
         }
 
+        if (options.ReducedMotion || options.Volume is not null)
+        {
+            SettingsManager.UseForThisRun(Engine, new RunSettings(options.ReducedMotion, options.Volume?.Music, options.Volume?.Effects));
+        }
+
         GameBoot.Configure(Engine);
         GameBoot.Start(Engine, options.TextSheet ? TextSheetLayout.ScreenName : GameBoot.FirstScreen);
         AwaitStore();
     }
 
-    /// <summary>Closes the store.</summary>
+    /// <summary>
+    /// Waits up to <paramref name="timeout"/> for the store's worker to put every value set so far on disk; false when
+    /// some still wait. Any thread may call it: the crash report does, last thing, while the game may still be running.
+    /// </summary>
+    public bool FlushStore(TimeSpan timeout) => profile?.Store.Flush(timeout) ?? true;
+
+    /// <summary>Lets the replays still being written finish, writes what the store still holds and closes it, then releases the data folder.</summary>
     public void Dispose()
     {
+        ReplayLibrary.Of(Engine)?.Flush();
         if (!storeReady)
         {
             // The store may still be opening on its worker; wait so it closes cleanly.
@@ -117,8 +119,40 @@ internal sealed class HostServices : IDisposable
         profile?.Dispose();
     }
 
-    private static (ProfileStore? Profile, string? Error) OpenProfile(string folder, DiagnosticLog log) =>
-        ProfileStore.TryOpen(folder, log, out var profile, out var error) ? (profile, null) : (null, error);
+    /// <summary>The console's share of the log: its faults. The routine lines are the file's alone, so normal play is quiet.</summary>
+    private static void ConsoleFaults(string line)
+    {
+        if (!DiagnosticLines.IsRoutine(line))
+        {
+            DiagnosticLog.ConsoleSink(line);
+        }
+    }
+
+    /// <summary>The rest of the log, for the console when there is no log file: with <see cref="ConsoleFaults"/> it takes every line.</summary>
+    private static void ConsoleRoutine(string line)
+    {
+        if (DiagnosticLines.IsRoutine(line))
+        {
+            DiagnosticLog.ConsoleSink(line);
+        }
+    }
+
+    // Without the log file the game still runs; the console then takes every line, so none is lost.
+    private static void AttachLogFile(DiagnosticLog log, string folder)
+    {
+        try
+        {
+            log.AddSink(DiagnosticLog.FileSink(Path.Combine(folder, LogFileName)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.AddSink(ConsoleRoutine);
+            log.Write($"Cannot write the log in '{folder}': {e.Message}");
+        }
+    }
+
+    private static (ProfileStore? Profile, string? Error) OpenProfile(DataFolderLock folderLock, DiagnosticLog log, PlayerNotices notices) =>
+        ProfileStore.TryOpen(folderLock, log, notices, out var profile, out var error) ? (profile, null) : (null, error);
 
     private static void OpenLink(DiagnosticLog log, string url)
     {
@@ -128,7 +162,26 @@ internal sealed class HostServices : IDisposable
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            log.Write($"Cannot open the link '{url}': {e.Message}");
+            log.WriteOnce("link:" + url, $"Cannot open the link '{url}': {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// Waits for the store and puts it in place; throws <see cref="ProfileUnavailableException"/> when it could not be
+    /// opened. A repair made while opening is already in the log and with the player's notices.
+    /// </summary>
+    private void AwaitStore()
+    {
+        if (storeReady)
+        {
+            return;
+        }
+
+        storeReady = true;
+        var (opened, error) = opening.GetAwaiter().GetResult();
+        // Without the profile (another copy holds the folder, or it cannot be written) a session's progress would be
+        // lost without a word, so the game does not start; the caller prints the reason once.
+        profile = opened ?? throw new ProfileUnavailableException(error ?? "The profile could not be opened.");
+        Engine.Store = profile.Store;
     }
 }

@@ -13,16 +13,24 @@ internal sealed class HostWindow
     private readonly Game game;
     private readonly GraphicsDeviceManager graphics;
     private (int Width, int Height) windowedSize;
+    private (int Width, int Height) minimumSize = (1, 1);
     private bool resizing;
 
-    public HostWindow(Game game, HostOptions options, bool vsync)
+    /// <summary>
+    /// A window of the size <paramref name="options"/> ask for; without one, of <see cref="HostOptions.DefaultWidth"/>
+    /// × <see cref="HostOptions.DefaultHeight"/>, or with <paramref name="fitToScreen"/> of the default size for the
+    /// first screen's work area (<see cref="WindowPlacement.DefaultSize"/>).
+    /// </summary>
+    public HostWindow(Game game, HostOptions options, bool vsync, bool fitToScreen = false)
     {
         this.game = game;
-        windowedSize = (options.Width, options.Height);
+        windowedSize = options.Size ?? (fitToScreen && SdlScreens.WorkAreas() is [var first, ..]
+            ? WindowPlacement.DefaultSize(first)
+            : (options.Width, options.Height));
         graphics = new GraphicsDeviceManager(game)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = windowedSize.Width,
+            PreferredBackBufferHeight = windowedSize.Height,
             SynchronizeWithVerticalRetrace = vsync,
             // Full screen at the desktop's own resolution, so the display mode stays as it is; the borderless
             // variant drew nothing under an X server without a window manager.
@@ -32,6 +40,10 @@ internal sealed class HostWindow
         game.IsFixedTimeStep = false;
         game.IsMouseVisible = true;
         game.Window.Title = "Hopstack";
+        // MonoGame makes the real window with the device and gives it its own icon then; the game's follows. The
+        // picture decodes on a worker meanwhile, off the start-up's main thread.
+        var decodingIcon = Task.Run(WindowIcon.Load);
+        graphics.DeviceCreated += (_, _) => GiveIcon(decodingIcon.GetAwaiter().GetResult());
         game.Window.AllowUserResizing = true;
         game.Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         if (options.Fullscreen)
@@ -43,6 +55,41 @@ internal sealed class HostWindow
             graphics.PreferredBackBufferHeight = mode.Height;
         }
     }
+
+    /// <summary>Raised with the new size when the player (or the desktop) resizes the window while it is not full screen.</summary>
+    public event Action<int, int>? Resized;
+
+    public bool IsFullScreen => graphics.IsFullScreen;
+
+    /// <summary>The size the window has, or comes back to, when it is not full screen.</summary>
+    public (int Width, int Height) WindowedSize => graphics.IsFullScreen ? windowedSize : (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+
+    /// <summary>The window's top-left corner in desktop pixels.</summary>
+    public Point Position
+    {
+        get => game.Window.Position;
+        set => game.Window.Position = value;
+    }
+
+    /// <summary>Whether each frame waits for the display's refresh; set, it applies at once.</summary>
+    public bool VSync
+    {
+        get => graphics.SynchronizeWithVerticalRetrace;
+        set
+        {
+            if (graphics.SynchronizeWithVerticalRetrace != value)
+            {
+                graphics.SynchronizeWithVerticalRetrace = value;
+                Apply();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The icon the window was given once it was made (before the game's LoadContent), or null before that or when SDL
+    /// could not take it (the window then shows MonoGame's).
+    /// </summary>
+    public WindowIcon? Icon { get; private set; }
 
     /// <summary>
     /// Why no window can open here, or null when one can: on Linux without an X or Wayland display SDL falls back to
@@ -67,13 +114,27 @@ internal sealed class HostWindow
         return new Letterbox(canvasSize, parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
 
-    /// <summary>Clears the whole window black, so the bars beside the canvas are black.</summary>
+    /// <summary>Clears the whole window black: what neither the canvas nor the margins' pictures cover stays black.</summary>
     public void ClearBars()
     {
         var device = game.GraphicsDevice;
         var parameters = device.PresentationParameters;
         device.Viewport = new Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
         device.Clear(Microsoft.Xna.Framework.Color.Black);
+    }
+
+    /// <summary>The display as the log's start line gives it: the screen's mode, the renderer and the window's size.</summary>
+    public string Description
+    {
+        get
+        {
+            var device = game.GraphicsDevice;
+            var mode = device.Adapter.CurrentDisplayMode;
+            var parameters = device.PresentationParameters;
+            return string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{mode.Width}x{mode.Height} screen, {device.Adapter.Description}, window {parameters.BackBufferWidth}x{parameters.BackBufferHeight}{(graphics.IsFullScreen ? " full screen" : "")}");
+        }
     }
 
     public void ToggleFullscreen()
@@ -97,6 +158,32 @@ internal sealed class HostWindow
         Apply();
     }
 
+    /// <summary>
+    /// Keeps the window from being made smaller than <paramref name="size"/>: the desktop is asked to hold it there, and
+    /// a window made smaller anyway (no window manager to ask) is put back to it.
+    /// </summary>
+    public void SetMinimumSize((int Width, int Height) size)
+    {
+        minimumSize = size;
+        SdlScreens.SetMinimumSize(game.Window, size.Width, size.Height);
+    }
+
+    /// <summary>Gives the window this size when it is not full screen (now, or when it comes back from full screen).</summary>
+    public void Resize((int Width, int Height) size)
+    {
+        windowedSize = size;
+        if (graphics.IsFullScreen)
+        {
+            return;
+        }
+
+        graphics.PreferredBackBufferWidth = size.Width;
+        graphics.PreferredBackBufferHeight = size.Height;
+        Apply();
+    }
+
+    private void GiveIcon(WindowIcon icon) => Icon = icon.ApplyTo(game.Window) ? icon : null;
+
     private void FollowWindowSize()
     {
         var bounds = game.Window.ClientBounds;
@@ -106,9 +193,10 @@ internal sealed class HostWindow
             return;
         }
 
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.PreferredBackBufferWidth = Math.Max(bounds.Width, minimumSize.Width);
+        graphics.PreferredBackBufferHeight = Math.Max(bounds.Height, minimumSize.Height);
         Apply();
+        Resized?.Invoke(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
     }
 
     private void Apply()

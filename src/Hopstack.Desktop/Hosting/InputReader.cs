@@ -1,21 +1,36 @@
+using Microsoft.Xna.Framework;
+using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
-using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 // The game has a behaviour named Mouse of its own.
 using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 
 namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
-/// Reads the devices once a frame into an <see cref="InputSnapshot"/>: a left-button press or a new touch (at its
-/// window position, mapped through the letterbox onto the canvas) and the game's keys that went down this frame.
-/// Alt+Enter and F11 switch full screen and reach the game as nothing.
+/// Reads the devices into an <see cref="InputSnapshot"/> once a frame: a left-button press or a new touch (at its
+/// window position, mapped through the letterbox onto the canvas), where the mouse hovers, and the game's keys that
+/// went down, the gamepads' buttons among them (<see cref="GamepadButtons"/>). Presses and keys come from the window's
+/// events, so one shorter than a frame still counts, once; where SDL's event queue cannot be watched the mouse is
+/// polled, and a press then has to last into a frame. Alt+Enter and F11 switch full screen and reach the game as nothing.
 /// </summary>
-internal sealed class InputReader
+internal sealed class InputReader : IDisposable
 {
+    private readonly PointerPresses presses = new();
+    private readonly KeyPresses keys = new();
+    private readonly SdlMouseButtons? buttonEvents;
+    private readonly GamepadButtons pads;
     private MouseState lastMouse = XnaMouse.GetState();
-    private KeyboardState lastKeys = Keyboard.GetState();
-    private KeyboardState keys;
+
+    /// <param name="window">The window whose key events are read.</param>
+    /// <param name="panelOpen">Whether a panel takes the keys now (see <see cref="GamepadButtons"/>).</param>
+    public InputReader(GameWindow window, Func<bool> panelOpen)
+    {
+        pads = new GamepadButtons(panelOpen);
+        buttonEvents = SdlMouseButtons.TryWatch(presses);
+        window.KeyDown += (_, e) => keys.KeyDown(e.Key);
+        window.KeyUp += (_, e) => keys.KeyUp(e.Key);
+    }
 
     /// <summary>True when this frame asked to switch full screen.</summary>
     public bool FullscreenRequested { get; private set; }
@@ -24,14 +39,23 @@ internal sealed class InputReader
     {
         snapshot.Clear();
         var mouse = XnaMouse.GetState();
-        keys = Keyboard.GetState();
-        FullscreenRequested = false;
+        FullscreenRequested = windowActive && keys.FullscreenRequested;
         if (windowActive)
         {
-            if (mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released
-                && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < letterbox.WindowWidth && mouse.Y < letterbox.WindowHeight)
+            var pixel = new Vector2(mouse.X, mouse.Y);
+            var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < letterbox.WindowWidth && mouse.Y < letterbox.WindowHeight;
+            snapshot.PointerOver = inside;
+            snapshot.PointerPosition = letterbox.WindowToCanvas(pixel);
+            if (buttonEvents is null)
             {
-                Press(snapshot, letterbox, new Vector2(mouse.X, mouse.Y));
+                if (inside && mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
+                {
+                    Press(snapshot, letterbox, pixel);
+                }
+            }
+            else if (presses.TryTake(out var pressed))
+            {
+                Press(snapshot, letterbox, pressed);
             }
 
             foreach (var touch in TouchPanel.GetState())
@@ -42,35 +66,23 @@ internal sealed class InputReader
                 }
             }
 
-            var alt = keys.IsKeyDown(XnaKeys.LeftAlt) || keys.IsKeyDown(XnaKeys.RightAlt);
-            FullscreenRequested = Went(XnaKeys.F11) || (alt && Went(XnaKeys.Enter));
-            MapKey(snapshot, XnaKeys.Space, Key.Space);
-            if (!alt)
-            {
-                MapKey(snapshot, XnaKeys.Enter, Key.Enter);
-            }
-
-            MapKey(snapshot, XnaKeys.Escape, Key.Escape);
-            MapKey(snapshot, XnaKeys.S, Key.S);
+            keys.TakeInto(snapshot);
+        }
+        else
+        {
+            presses.Clear();
+            keys.Release();
         }
 
+        pads.TakeInto(snapshot, windowActive);
         lastMouse = mouse;
-        lastKeys = keys;
     }
+
+    public void Dispose() => buttonEvents?.Dispose();
 
     private static void Press(InputSnapshot snapshot, in Letterbox letterbox, Vector2 pixel)
     {
         snapshot.PointerPressed = true;
         snapshot.PointerPosition = letterbox.WindowToCanvas(pixel);
-    }
-
-    private bool Went(XnaKeys key) => keys.IsKeyDown(key) && lastKeys.IsKeyUp(key);
-
-    private void MapKey(InputSnapshot snapshot, XnaKeys key, Key gameKey)
-    {
-        if (Went(key))
-        {
-            snapshot.PressKey(gameKey);
-        }
     }
 }

@@ -11,13 +11,19 @@ namespace Hopstack.Desktop.Rendering;
 /// the GPU piece by piece as pictures and glyphs arrive. The texture itself is made at the first upload, so places
 /// can be handed out before there is a device, or where there never is one (the draw budgets' test).
 /// </summary>
-internal sealed class AtlasPage(int size) : IDisposable
+internal sealed class AtlasPage(int width, int height) : IDisposable
 {
-    private readonly List<(int X, int Width, int Top)> skyline = [(0, size, 0)];
+    private readonly List<(int X, int Width, int Top)> skyline = [(0, width, 0)];
     private Texture2D? texture;
 
-    /// <summary>The page's side in pixels.</summary>
-    public int Size { get; } = size;
+    /// <summary>The page's width in pixels.</summary>
+    public int Width { get; } = width;
+
+    /// <summary>The page's height in pixels.</summary>
+    public int Height { get; } = height;
+
+    /// <summary>The page's size in pixels, to turn a place on it into texture coordinates.</summary>
+    public Vector2 Size => new(Width, Height);
 
     /// <summary>The texture, once something has been uploaded.</summary>
     public Texture2D? Texture => texture;
@@ -29,7 +35,7 @@ internal sealed class AtlasPage(int size) : IDisposable
         for (var i = 0; i < skyline.Count; i++)
         {
             var top = TopOver(i, width);
-            if (top >= 0 && top + height <= Size && top < bestTop)
+            if (top >= 0 && top + height <= Height && top < bestTop)
             {
                 best = i;
                 bestTop = top;
@@ -54,7 +60,7 @@ internal sealed class AtlasPage(int size) : IDisposable
             return;
         }
 
-        texture ??= new Texture2D(device, Size, Size, false, SurfaceFormat.Color) { Name = "atlas" };
+        texture ??= new Texture2D(device, Width, Height, false, SurfaceFormat.Color) { Name = "atlas" };
         texture.SetData(0, place, pixels, 0, place.Width * place.Height);
     }
 
@@ -70,7 +76,7 @@ internal sealed class AtlasPage(int size) : IDisposable
             return;
         }
 
-        texture ??= new Texture2D(device, Size, Size, false, SurfaceFormat.Color) { Name = "atlas" };
+        texture ??= new Texture2D(device, Width, Height, false, SurfaceFormat.Color) { Name = "atlas" };
         // The border is TextureAtlas.Padding, one pixel, wide.
         var pixels = MemoryMarshal.Cast<byte, XnaColor>(rgba);
         texture.SetData(0, new XnaRectangle(place.X + 1, place.Y + 1, width, height), rgba, 0, width * height * 4);
@@ -101,7 +107,7 @@ internal sealed class AtlasPage(int size) : IDisposable
     private int TopOver(int first, int width)
     {
         var x = skyline[first].X;
-        if (x + width > Size)
+        if (x + width > Width)
         {
             return -1;
         }

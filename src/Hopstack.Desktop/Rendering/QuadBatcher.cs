@@ -6,8 +6,10 @@ using XnaVector4 = Microsoft.Xna.Framework.Vector4;
 namespace Hopstack.Desktop.Rendering;
 
 /// <summary>
-/// Draws textured quads in canvas coordinates (y up) in the order they come, one draw call per run of quads from the
-/// same texture with the same blending and shader.
+/// Draws textured quads in canvas coordinates (y up) as they come, one draw call per run of quads from the same
+/// texture with the same blending, sampling and shader. A quad joins the latest run of its kind when nothing queued
+/// after that run overlaps it, so drawing it earlier shows the same; labels over a row of tiles then draw in one
+/// run, the tiles in another, rather than a call for each change.
 /// Textures and colours are premultiplied, so blending is one-minus-source-alpha;
 /// a fully opaque quad is drawn with blending off. A quad wholly off the canvas is dropped; the rest add their visible
 /// area to the frame's <see cref="Cost"/>. Glyphs come as quads too, so text interleaves with pictures in drawing
@@ -16,18 +18,27 @@ namespace Hopstack.Desktop.Rendering;
 internal sealed class QuadBatcher : IDisposable
 {
     private const int MaxQuads = 4096;
+    /// <summary>How many runs back a quad looks for one of its kind.</summary>
+    private const int RunsLookedBack = 32;
+
+    /// <summary>The frame's quads as they came.</summary>
+    private readonly QuadVertex[] queued = new QuadVertex[MaxQuads * 4];
+    private readonly int[] runOfQuad = new int[MaxQuads];
+    private readonly Vector4[] boxOfQuad = new Vector4[MaxQuads];
+
+    /// <summary>The next quad of the same run, −1 after its last.</summary>
+    private readonly int[] nextInRun = new int[MaxQuads];
+    private readonly QuadRun[] runs = new QuadRun[MaxQuads];
+
+    /// <summary>The frame's quads run by run, as drawn.</summary>
     private readonly QuadVertex[] vertices = new QuadVertex[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private readonly QuadEffect? effect;
     private readonly Vector2[] clipped = new Vector2[8];
     private readonly Vector2[] clipScratch = new Vector2[8];
-    private object? source;
-    private Texture2D? texture;
-    private bool opaque;
-    private bool outlined;
-    private bool exact;
     private int frames;
     private int quadCount;
+    private int runCount;
     private Vector2 canvasSize;
 
     public QuadBatcher(GraphicsDevice? device, TextureAtlas atlas)
@@ -103,13 +114,13 @@ internal sealed class QuadBatcher : IDisposable
         // software rasteriser builds the first time it is used, and the first frame is on screen the sooner without it.
         var quadOpaque = frames > 1 && picture.Opaque && outline.A <= 0
             && corners[0].Color.A >= 1 && corners[1].Color.A >= 1 && corners[2].Color.A >= 1 && corners[3].Color.A >= 1;
-        var v = Reserve(picture, quadOpaque, outline.A > 0, quadOpaque && TexelPerPixel(picture, corners));
+        var v = Reserve(picture, quadOpaque, outline.A > 0, quadOpaque && TexelPerPixel(picture, corners), Bounds(corners));
         var (high, low) = outline.A > 0 ? QuadVertex.PackOutline(ToXna(outline)) : (0f, 0f);
         for (var i = 0; i < 4; i++)
         {
             ref readonly var corner = ref corners[i];
             var uv = picture.Map(corner.Uv);
-            vertices[v + i] = new QuadVertex(
+            queued[v + i] = new QuadVertex(
                 new XnaVector3(corner.Position.X, corner.Position.Y, 0),
                 ToXna(corner.Color),
                 new XnaVector4(uv.X, uv.Y, high, low));
@@ -127,10 +138,10 @@ internal sealed class QuadBatcher : IDisposable
         Begin(new Vector2(1000, 1000));
         foreach (var (quadOpaque, quadOutlined, quadExact) in new[] { (false, false, false), (false, true, false) })
         {
-            var v = Reserve(White, quadOpaque, quadOutlined, quadExact);
+            var v = Reserve(White, quadOpaque, quadOutlined, quadExact, new Vector4(0, 0, 1, 1));
             for (var i = 0; i < 4; i++)
             {
-                vertices[v + i] = new QuadVertex(new XnaVector3(i % 2, i / 2, 0), default, default);
+                queued[v + i] = new QuadVertex(new XnaVector3(i % 2, i / 2, 0), default, default);
             }
 
             Flush();
@@ -140,7 +151,7 @@ internal sealed class QuadBatcher : IDisposable
         Cost.Begin();
     }
 
-    /// <summary>Draws what is queued.</summary>
+    /// <summary>Draws what is queued, run by run.</summary>
     public void Flush()
     {
         if (quadCount == 0)
@@ -148,17 +159,39 @@ internal sealed class QuadBatcher : IDisposable
             return;
         }
 
-        Cost.AddDrawCall();
-        if (GraphicsDevice is { } device && texture is not null)
+        // Each run's quads go together, in the order they came.
+        var start = 0;
+        for (var r = 0; r < runCount; r++)
         {
-            effect!.Apply(outlined);
-            device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
-            device.SamplerStates[0] = exact ? SamplerState.PointClamp : SamplerState.LinearClamp;
-            device.Textures[0] = texture;
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quadCount * 4, indices, 0, quadCount * 2, QuadVertex.Declaration);
+            runs[r].start = start;
+            start += runs[r].count;
+            runs[r].count = 0;
+        }
+
+        for (var q = 0; q < quadCount; q++)
+        {
+            ref var run = ref runs[runOfQuad[q]];
+            Array.Copy(queued, q * 4, vertices, (run.start + run.count++) * 4, 4);
+        }
+
+        for (var r = 0; r < runCount; r++)
+        {
+            ref readonly var run = ref runs[r];
+            Cost.AddDrawCall();
+            if (GraphicsDevice is { } device && run.texture is not null)
+            {
+                effect!.Apply(run.outlined);
+                device.BlendState = run.opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+                device.SamplerStates[0] = run.exact ? SamplerState.PointClamp : SamplerState.LinearClamp;
+                device.Textures[0] = run.texture;
+                device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, run.start * 4, run.count * 4, indices, 0, run.count * 2, QuadVertex.Declaration);
+            }
+
+            runs[r] = default;
         }
 
         quadCount = 0;
+        runCount = 0;
     }
 
     public void Dispose() => effect?.Dispose();
@@ -257,18 +290,85 @@ internal sealed class QuadBatcher : IDisposable
         return kept;
     }
 
-    private int Reserve(in PictureTexture picture, bool quadOpaque, bool quadOutlined, bool quadExact)
+    /// <summary>
+    /// A place for a quad's vertices in the latest run of its kind that nothing queued after it overlaps
+    /// (<paramref name="box"/> is the quad's), else in a new run.
+    /// </summary>
+    private int Reserve(in PictureTexture picture, bool quadOpaque, bool quadOutlined, bool quadExact, Vector4 box)
     {
-        if (!ReferenceEquals(picture.Source, source) || quadOpaque != opaque || quadOutlined != outlined || quadExact != exact || quadCount == MaxQuads)
+        if (quadCount == MaxQuads)
         {
             Flush();
-            source = picture.Source;
-            texture = picture.Texture;
-            opaque = quadOpaque;
-            outlined = quadOutlined;
-            exact = quadExact;
         }
 
+        var joined = -1;
+        for (var r = runCount - 1; r >= 0 && r >= runCount - RunsLookedBack; r--)
+        {
+            if (runs[r].SameState(picture.Source, quadOpaque, quadOutlined, quadExact))
+            {
+                joined = r;
+                break;
+            }
+
+            if (Overlaps(r, box))
+            {
+                break;
+            }
+        }
+
+        if (joined < 0)
+        {
+            joined = runCount++;
+            runs[joined] = new QuadRun
+            {
+                source = picture.Source,
+                texture = picture.Texture,
+                opaque = quadOpaque,
+                outlined = quadOutlined,
+                exact = quadExact,
+                bounds = box,
+                first = quadCount,
+            };
+        }
+        else
+        {
+            ref var run = ref runs[joined];
+            run.bounds = new Vector4(MathF.Min(run.bounds.X, box.X), MathF.Min(run.bounds.Y, box.Y), MathF.Max(run.bounds.Z, box.Z), MathF.Max(run.bounds.W, box.W));
+            nextInRun[run.last] = quadCount;
+        }
+
+        runs[joined].count++;
+        runs[joined].last = quadCount;
+        runOfQuad[quadCount] = joined;
+        boxOfQuad[quadCount] = box;
+        nextInRun[quadCount] = -1;
         return quadCount++ * 4;
+    }
+
+    /// <summary>Whether a quad of run <paramref name="r"/> overlaps <paramref name="box"/>.</summary>
+    private bool Overlaps(int r, Vector4 box)
+    {
+        if (!QuadRun.Overlap(runs[r].bounds, box))
+        {
+            return false;
+        }
+
+        for (var q = runs[r].first; q >= 0; q = nextInRun[q])
+        {
+            if (QuadRun.Overlap(boxOfQuad[q], box))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The box round a quad's corners (min x, min y, max x, max y).</summary>
+    private static Vector4 Bounds(ReadOnlySpan<DrawVertex> corners)
+    {
+        var min = Vector2.Min(Vector2.Min(corners[0].Position, corners[1].Position), Vector2.Min(corners[2].Position, corners[3].Position));
+        var max = Vector2.Max(Vector2.Max(corners[0].Position, corners[1].Position), Vector2.Max(corners[2].Position, corners[3].Position));
+        return new Vector4(min, max.X, max.Y);
     }
 }

@@ -10,7 +10,14 @@ namespace Hopstack.Desktop.Rendering;
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    /// <summary>
+    /// A page's width in pixels; its height is twice that, so every picture and glyph of a screen fits on one page
+    /// (a second page of this width would cost as much, and its texture changes would split the frame's runs).
+    /// </summary>
+    public const int PageWidth = 2048;
+
+    /// <summary>A page's height in pixels (4096 is the most every desktop GPU takes).</summary>
+    public const int PageHeight = 2 * PageWidth;
 
     /// <summary>Empty or repeated-edge pixels around each place, so linear sampling never reads a neighbour.</summary>
     public const int Padding = 1;
@@ -26,7 +33,7 @@ internal sealed class TextureAtlas : IDisposable
     public (AtlasPage Page, XnaRectangle Place)? TryPlace(int width, int height)
     {
         int paddedWidth = width + 2 * Padding, paddedHeight = height + 2 * Padding;
-        if (width <= 0 || height <= 0 || paddedWidth > PageSize || paddedHeight > PageSize)
+        if (width <= 0 || height <= 0 || paddedWidth > PageWidth || paddedHeight > PageHeight)
         {
             return null;
         }
@@ -41,7 +48,7 @@ internal sealed class TextureAtlas : IDisposable
                 }
             }
 
-            var fresh = new AtlasPage(PageSize);
+            var fresh = new AtlasPage(PageWidth, PageHeight);
             pages.Add(fresh);
             return (fresh, fresh.TryPlace(paddedWidth, paddedHeight)!.Value);
         }

@@ -42,7 +42,7 @@ internal sealed class GlyphAtlas(GraphicsDevice? device, TextureAtlas atlas)
         }
 
         // A glyph too large for a page is drawn from a page's worth of it: no text of the game comes near that.
-        var limit = TextureAtlas.PageSize - 2 * (TextureAtlas.Padding + outline);
+        var limit = TextureAtlas.PageWidth - 2 * (TextureAtlas.Padding + outline);
         glyphWidth = Math.Min(glyphWidth, limit);
         glyphHeight = Math.Min(glyphHeight, limit);
         // The outline widens the picture by its width on every side.

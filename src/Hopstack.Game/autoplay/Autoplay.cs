@@ -1,11 +1,13 @@
 /// <summary>
-/// The demo player: it answers the start offer, taps when the timing marker comes to the bar's centre with a
-/// human-like reaction delay and aim error (seeded, so a seed repeats its rounds), picks up field items and uses
-/// them, and starts the next round after each result. It records the figures of every round. Like a player it sees
-/// the round only as <see cref="RoundView"/> shows it, and acts only by pressing keys and pointing at controls
-/// through <see cref="Engine.InjectedInput"/>, so its presses meet whatever a player's would.
+/// The demo player: it passes the selection screen (now and then buying a character or picking an item it can
+/// afford), answers the start offer, taps when the timing marker comes to the bar's centre with a human-like
+/// reaction delay and aim error (seeded, so a seed repeats its rounds), picks up field items and uses them, and
+/// leaves each result for the next round. It records the figures of every round. Like a player it sees the screens
+/// only as <see cref="SelectionView"/> and <see cref="RoundView"/> show them, and acts only by pressing keys and
+/// pointing at controls through <see cref="Engine.InjectedInput"/>, so its presses meet whatever a player's would.
 /// </summary>
-public sealed class Autoplay : Behaviour
+/// <remarks>The selection screen's part is in <c>Autoplay.Selection.cs</c>.</remarks>
+public sealed partial class Autoplay : Behaviour
 {
     internal AutoplaySettings settings = null!;
 
@@ -24,10 +26,14 @@ public sealed class Autoplay : Behaviour
     private bool lastFeverReady;
     private int lastShields;
     private int lastBlockIndex;
+    private Action? acting;
 
-    /// <summary>Sets up (or switches off) autoplay for <paramref name="engine"/>; call it before the game starts.</summary>
-    public static void Configure(Engine engine, bool enabled, float skill, int seed) =>
-        engine.SetSlot(new AutoplaySettings(enabled, skill, seed));
+    /// <summary>
+    /// Sets up (or switches off) autoplay for <paramref name="engine"/>; call it before the game starts. Without
+    /// <paramref name="shops"/> it never buys, so every round is played on the stored choice with the stored items.
+    /// </summary>
+    public static void Configure(Engine engine, bool enabled, float skill, int seed, bool shops = true) =>
+        engine.SetSlot(new AutoplaySettings(enabled, skill, seed, shops));
 
     /// <summary>The rounds autoplay has finished on <paramref name="engine"/> (empty without autoplay).</summary>
     public static IReadOnlyList<AutoplayRound> Rounds(Engine engine) => engine.GetSlot<AutoplaySettings>()?.Rounds ?? [];
@@ -42,17 +48,34 @@ public sealed class Autoplay : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Awake() => random = new Random(settings.Seed);
+    protected override void Awake()
+    {
+        random = new Random(settings.Seed);
+        acting = Act;
+    }
 
     /// <inheritdoc />
-    protected override void Update(float deltaTime)
+    protected override void OnEnable() => Engine.InjectedInput.Acting += acting;
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Engine.InjectedInput.Acting -= acting;
+
+    /// <summary>The bot's turn each frame, at the point of the frame where a player's presses arrive.</summary>
+    private void Act()
     {
+        var now = Engine.Time.Total;
+        if (SelectionView.TryFind(out var selection) && selection.Showing)
+        {
+            PassSelection(selection, now);
+            return;
+        }
+
+        selectionSeenAt = -1;
         if (!RoundView.TryFind(out var view))
         {
             return;
         }
 
-        var now = Engine.Time.Total;
         Track(view, now);
         if (view.ResultShowing)
         {
@@ -113,12 +136,7 @@ public sealed class Autoplay : Behaviour
         {
             roundOver = true;
             round.seconds = Math.Round(now - roundStart, 2);
-            round.endedBy = view.Ending switch
-            {
-                RoundEnd.Narrow => "narrow",
-                RoundEnd.Monster => "monster",
-                _ => "exit",
-            };
+            round.endedBy = RoundEndName.Of(view.Ending);
         }
     }
 
@@ -141,7 +159,9 @@ public sealed class Autoplay : Behaviour
         }
 
         offerSeenAt = -1;
-        round = new AutoplayRound();
+        round = new AutoplayRound { character = startedCharacter, background = startedBackground };
+        round.purchases.AddRange(purchases);
+        purchases.Clear();
         roundStart = now;
         roundOver = false;
         lastFeverReady = false;
@@ -152,6 +172,7 @@ public sealed class Autoplay : Behaviour
         Engine.InjectedInput.PressControl(decline);
     }
 
+    /// <summary>Leaves the result a moment after it shows, by its default control (back to the selection screen).</summary>
     private void AfterResult(RoundView view, double now)
     {
         if (round is not null)
@@ -212,22 +233,7 @@ public sealed class Autoplay : Behaviour
         readyAt = -1;
         if (round is not null && view.BlockCount != before)
         {
-            var judged = round.judgements;
-            switch (view.LastJudgement)
-            {
-                case Decision.Type.Kind.Perfect:
-                    judged.perfect++;
-                    break;
-                case Decision.Type.Kind.Nice:
-                    judged.nice++;
-                    break;
-                case Decision.Type.Kind.Normal:
-                    judged.normal++;
-                    break;
-                default:
-                    judged.none++;
-                    break;
-            }
+            round.judgements.Count(view.LastJudgement);
         }
     }
 

@@ -1,6 +1,15 @@
 /// <summary>The figures of one autoplayed round, as the run summary lists them.</summary>
 public sealed class AutoplayRound
 {
+    /// <summary>The character the round was played with.</summary>
+    public int character;
+
+    /// <summary>The background the round was played on.</summary>
+    public int background;
+
+    /// <summary>What the demo player bought on the selection screen before the round, in order ("character 3 for 900").</summary>
+    public List<string> purchases = [];
+
     /// <summary>The score (height climbed).</summary>
     public int score;
 
@@ -8,7 +17,7 @@ public sealed class AutoplayRound
     public int blocks;
 
     /// <summary>The judgements of the taps.</summary>
-    public AutoplayJudgements judgements = new();
+    public Judgements judgements = new();
 
     /// <summary>Fever jumps started.</summary>
     public int fevers;

@@ -1,5 +1,5 @@
 /// <summary>The autoplay configuration of one engine, and the rounds it has recorded.</summary>
-public sealed class AutoplaySettings(bool enabled, float skill, int seed)
+public sealed class AutoplaySettings(bool enabled, float skill, int seed, bool shops)
 {
     /// <summary>Whether the game plays itself.</summary>
     public bool Enabled { get; } = enabled;
@@ -9,6 +9,9 @@ public sealed class AutoplaySettings(bool enabled, float skill, int seed)
 
     /// <summary>The seed of the bot's own errors.</summary>
     public int Seed { get; } = seed;
+
+    /// <summary>Whether it now and then buys a character or picks an item on the selection screen.</summary>
+    public bool Shops { get; } = shops;
 
     /// <summary>The rounds played so far, the finished ones in order.</summary>
     public List<AutoplayRound> Rounds { get; } = [];

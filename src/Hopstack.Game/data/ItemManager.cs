@@ -1,8 +1,14 @@
-/// <summary>The pre-game item shop: charges and refunds gold as items are picked and keeps the values the next game uses.</summary>
+/// <summary>
+/// The pre-game item shop: charges and refunds gold as items are picked and unpicked, and keeps the values the next
+/// game uses. A pick is paid once and stays, across games and restarts, until it is unpicked for the full price back.
+/// </summary>
 public sealed class ItemManager : Singleton<ItemManager>
 {
     internal List<ItemSlot> items = [];
     internal Dictionary<int, float> useItem = [];
+
+    /// <summary>The selection screen's popup, which tells the player when the gold does not reach a price.</summary>
+    internal Popup? popup;
 
     /// <summary>The item tiles in shop order.</summary>
     public IReadOnlyList<ItemSlot> ItemSlots => items;
@@ -28,7 +34,11 @@ public sealed class ItemManager : Singleton<ItemManager>
         }
     }
 
-    /// <summary>The pick handler of every tile: unpicking refunds, picking charges when the gold suffices.</summary>
+    /// <summary>
+    /// The pick handler of every tile: unpicking refunds; picking charges when the gold reaches the price, and
+    /// otherwise leaves the tile unpicked and shows the not-enough-gold popup. The pick is stored before the gold
+    /// changes, so a pick is never paid for without being kept.
+    /// </summary>
     public void OnSelect(ItemSlot slot)
     {
         var user = UserManager.Instance;
@@ -36,17 +46,22 @@ public sealed class ItemManager : Singleton<ItemManager>
         {
             if (slot.IsSelected)
             {
+                Pick(slot, false);
                 user.Gold += slot.Item.price;
-                slot.ChangeImage(false);
             }
             else if (user.Gold < slot.Item.price)
             {
-                Engine.Log.Write("잔액 부족");
+                Engine.Log.Write(DiagnosticLines.NotEnoughGold);
+                if (popup is not null)
+                {
+                    popup.SceneObject.SetActive(true);
+                    popup.Open("GoldLess", null, null);
+                }
             }
             else
             {
+                Pick(slot, true);
                 user.Gold -= slot.Item.price;
-                slot.ChangeImage(true);
             }
         }
 
@@ -62,10 +77,12 @@ public sealed class ItemManager : Singleton<ItemManager>
             return;
         }
 
+        // What was picked (and paid for) before the game closed is picked again, without a second charge.
+        var store = Engine.Store;
         foreach (var slot in items)
         {
             slot.itemSelect = OnSelect;
-            slot.ChangeImage(false);
+            slot.ChangeImage(store.GetInt(StoreKey.Of(Common.String.Format.ItemSlotSelected, slot.Item.id), Common.Value.False) == Common.Value.True);
         }
 
         useItem = [];
@@ -73,5 +90,13 @@ public sealed class ItemManager : Singleton<ItemManager>
         {
             useItem[slot.Item.id] = 0f;
         }
+
+        Refresh();
+    }
+
+    private void Pick(ItemSlot slot, bool picked)
+    {
+        Engine.Store.SetInt(StoreKey.Of(Common.String.Format.ItemSlotSelected, slot.Item.id), picked ? Common.Value.True : Common.Value.False);
+        slot.ChangeImage(picked);
     }
 }

@@ -50,8 +50,17 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         Engine.Store.SetInt(LangCodeKey, langNum);
     }
 
+    /// <summary>
+    /// The languages with a title of their own, in the text table's column order (Arabic, which reads the English
+    /// texts, last): what a language picker offers.
+    /// </summary>
+    public static IReadOnlyList<int> TitledLanguages { get; } = [23, 10, 40, 41, 22, 39, 28, 34, 14, 15, 30, 20, 36, 1];
+
     /// <summary>The current language's title.</summary>
-    public string CurrLanguageTitle() => langCode switch
+    public string CurrLanguageTitle() => TitleOf(langCode);
+
+    /// <summary>A language's title in its own script; "English" for every language without a title of its own.</summary>
+    public static string TitleOf(int langNum) => langNum switch
     {
         1 => "عربى",
         14 => "français",

@@ -40,6 +40,12 @@ public sealed class UserManager : Singleton<UserManager>
     }
 
     /// <summary>
+    /// A round's results are stored: has the store write them now and refresh the profile's backup, on its own worker,
+    /// so a damaged profile restored later loses at most the round under way. Returns at once.
+    /// </summary>
+    public void SaveRound() => Engine.Store.Checkpoint();
+
+    /// <summary>
     /// Today's stamp of the daily refill: year, two-digit month and two-digit day. Unpadded stamps would make
     /// 15 January and 5 November the same day; a stored stamp of that old form simply never equals today's.
     /// </summary>
@@ -61,8 +67,6 @@ public sealed class UserManager : Singleton<UserManager>
         bestScore = Engine.Store.GetInt(Common.String.RewardBestScoreSave, 0);
     }
 
-    private static string Key(string format, int id) => string.Format(CultureInfo.InvariantCulture, format, id);
-
     private void TamblinInit()
     {
         var store = Engine.Store;
@@ -72,12 +76,12 @@ public sealed class UserManager : Singleton<UserManager>
         }
 
         store.SetInt(Common.String.StartOnlineInit, 0);
-        store.SetInt(Key(Common.String.Format.CharacterSlotLocked, Common.ID.BaseCharacterID), Common.Value.False);
-        store.SetInt(Key(Common.String.Format.BackgroundSlotLocked, Common.ID.BaseBackgroundID), Common.Value.False);
-        store.SetInt(Key(Common.String.Format.BackgroundSlotLocked, Common.ID.SpecialBackgroundID), Common.Value.False);
-        store.SetInt(Key(Common.String.Format.CharacterSlotSelected, Common.ID.BaseCharacterID), Common.Value.True);
-        store.SetInt(Key(Common.String.Format.BackgroundSlotSelected, Common.ID.BaseBackgroundID), Common.Value.True);
-        store.SetInt(Key(Common.String.Format.AbleCountSelected, Common.ID.SpecialBackgroundID), Common.Value.SpecialBackgroundCount);
+        store.SetInt(StoreKey.Of(Common.String.Format.CharacterSlotLocked, Common.ID.BaseCharacterID), Common.Value.False);
+        store.SetInt(StoreKey.Of(Common.String.Format.BackgroundSlotLocked, Common.ID.BaseBackgroundID), Common.Value.False);
+        store.SetInt(StoreKey.Of(Common.String.Format.BackgroundSlotLocked, Common.ID.SpecialBackgroundID), Common.Value.False);
+        store.SetInt(StoreKey.Of(Common.String.Format.CharacterSlotSelected, Common.ID.BaseCharacterID), Common.Value.True);
+        store.SetInt(StoreKey.Of(Common.String.Format.BackgroundSlotSelected, Common.ID.BaseBackgroundID), Common.Value.True);
+        store.SetInt(StoreKey.Of(Common.String.Format.AbleCountSelected, Common.ID.SpecialBackgroundID), Common.Value.SpecialBackgroundCount);
     }
 
     private void AbleCountUpdate()
@@ -89,7 +93,7 @@ public sealed class UserManager : Singleton<UserManager>
             return;
         }
 
-        var countKey = Key(Common.String.Format.AbleCountSelected, Common.ID.SpecialBackgroundID);
+        var countKey = StoreKey.Of(Common.String.Format.AbleCountSelected, Common.ID.SpecialBackgroundID);
         if (store.GetInt(countKey, Common.Value.NoneUse) != 0)
         {
             return;

@@ -93,6 +93,21 @@ public static class Common
         public const string SoundSettingSave = "Sound setting : save";
         public const string TutorialSave = "Tutorial : save";
         public const string AbleCountUpdate = "Able count update : day";
+        public const string FullscreenSave = "Fullscreen : save";
+
+        /// <summary>The windowed size the player left the window at, "WIDTHxHEIGHT" in pixels; empty or absent: the default size.</summary>
+        public const string WindowSizeSave = "Window size : save";
+
+        /// <summary>Where the player left the window, "X,Y" in desktop pixels; empty or absent: centred.</summary>
+        public const string WindowPositionSave = "Window position : save";
+        public const string VSyncSave = "VSync : save";
+
+        /// <summary>The frame-rate cap in frames a second; 0: no cap beyond the display's.</summary>
+        public const string FrameCapSave = "Frame cap : save";
+        public const string PauseOnFocusLossSave = "Pause on focus loss : save";
+        public const string ReducedMotionSave = "Reduced motion : save";
+        public const string HighContrastJudgementSave = "High contrast judgement : save";
+        public const string LargerTextSave = "Larger text : save";
 
         /// <summary>Storage key patterns; {0} is the decimal id.</summary>
         public static class Format
@@ -102,6 +117,9 @@ public static class Common
             public const string BackgroundSlotSelected = "Background slot selected id is {0}";
             public const string BackgroundSlotLocked = "Background slot lock id is {0}";
             public const string AbleCountSelected = "Able count selected id is {0}";
+
+            /// <summary>1 while the pre-game item with this id is picked (and paid for), else 0; kept across runs.</summary>
+            public const string ItemSlotSelected = "Item slot selected id is {0}";
         }
     }
 

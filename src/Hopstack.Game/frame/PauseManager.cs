@@ -2,7 +2,8 @@ using Larkfen.Audio;
 
 /// <summary>
 /// The pause hub: owns the paused flag and the pause and continue subscriber lists. It never stops the clock;
-/// subscribers freeze their own work. Resuming normally runs a 3.6-second countdown before they are told.
+/// subscribers freeze their own work. Resuming normally runs a 3.6-second countdown before they are told; a pause
+/// asked for during the countdown stops it, and the next resume counts from "3" again.
 /// </summary>
 public sealed class PauseManager : Singleton<PauseManager>
 {
@@ -20,6 +21,7 @@ public sealed class PauseManager : Singleton<PauseManager>
     public OnContinueCallback? onContinueCallback;
 
     private Action? countdownComplete;
+    private Tween countdown;
 
     /// <summary>True from <see cref="Pause"/> until play goes on (the countdown included).</summary>
     public bool IsPause => isPause;
@@ -27,11 +29,20 @@ public sealed class PauseManager : Singleton<PauseManager>
     /// <summary>True while the game stands paused and no countdown to play runs: the window may draw at a low rate.</summary>
     public bool IsPauseHeld => isPause && !continueLock;
 
-    /// <summary>Pauses the game: music paused, pause button off, pause subscribers told (once per pause).</summary>
+    /// <summary>
+    /// Pauses the game: music paused, pause button off, pause subscribers told (once per pause). During a countdown
+    /// the game is still paused, so the subscribers hear nothing; the countdown stops and waits for the next
+    /// <see cref="Continue"/>, so a pause asked for then is a pause too.
+    /// </summary>
     public void Pause()
     {
         if (isPause)
         {
+            if (continueLock)
+            {
+                HoldCountdown();
+            }
+
             return;
         }
 
@@ -41,7 +52,10 @@ public sealed class PauseManager : Singleton<PauseManager>
         onPauseCallback?.Invoke();
     }
 
-    /// <summary>Resumes with the countdown; does nothing unless paused and no countdown runs.</summary>
+    /// <summary>
+    /// Resumes with the countdown; does nothing unless paused and no countdown runs. The pause button works during
+    /// the countdown, so it can be paused again.
+    /// </summary>
     public void Continue()
     {
         if (!isPause || continueLock)
@@ -50,12 +64,17 @@ public sealed class PauseManager : Singleton<PauseManager>
         }
 
         continueLock = true;
-        ContinueSequence();
+        countdown = ContinueSequence();
+        SetPauseClickable(true);
     }
 
-    /// <summary>Resumes at once, without the countdown.</summary>
+    /// <summary>Resumes at once, without the countdown; one under way ends here, so it does not resume the game again later.</summary>
     public void NonAnimationContinue()
     {
+        countdown.Kill();
+        countdown = default;
+        continueLock = false;
+        parent?.SetActive(false);
         onContinueCallback?.Invoke();
         isPause = false;
         SetPauseClickable(true);
@@ -104,7 +123,7 @@ public sealed class PauseManager : Singleton<PauseManager>
         }
 
         count.Text = digit;
-        count.SceneObject.LocalScale = new Vector3(0.5f);
+        count.SceneObject.LocalScale = new Vector3(ScreenMotion.Of(Engine).PopFrom(0.5f));
         Engine.Tweens.Scale(count.SceneObject, Vector3.One, 0.5f);
     }
 
@@ -119,13 +138,25 @@ public sealed class PauseManager : Singleton<PauseManager>
         if (start is not null)
         {
             start.SceneObject.SetActive(true);
-            start.SceneObject.LocalScale = new Vector3(0.2f);
+            start.SceneObject.LocalScale = new Vector3(ScreenMotion.Of(Engine).PopFrom(0.2f));
             Engine.Tweens.Scale(start.SceneObject, Vector3.One, 0.5f);
         }
     }
 
+    /// <summary>The countdown stops unfinished and its overlay goes; the game stays paused, the music too.</summary>
+    private void HoldCountdown()
+    {
+        countdown.Kill();
+        countdown = default;
+        continueLock = false;
+        parent?.SetActive(false);
+        SetPauseClickable(false);
+        SoundManager.Instance?.PauseMusic();
+    }
+
     private void CountdownComplete()
     {
+        countdown = default;
         isPause = false;
         onContinueCallback?.Invoke();
         continueLock = false;

@@ -13,30 +13,44 @@ public sealed class Reward : Behaviour
     /// <summary>What the panel's "play again" control does; set by the layout.</summary>
     internal Action? onPlayAgain;
 
+    /// <summary>What the panel's "watch replay" control does; set by the layout.</summary>
+    internal Action? onWatchReplay;
+
     /// <summary>Shows the result of a game and credits its gold.</summary>
     public void Run(int score, int gold)
     {
         var best = Engine.Store.GetInt(Common.String.RewardBestScoreSave, 0);
-        var sound = SoundManager.Instance;
         var isRecord = score > best;
+        Show(score, gold, isRecord);
+        if (isRecord && UserManager.Instance is { } newBest)
+        {
+            newBest.BestScore = score;
+        }
+
+        if (UserManager.Instance is { } user)
+        {
+            user.Gold += gold;
+            user.SaveRound();
+        }
+    }
+
+    /// <summary>Shows a result without paying it out: the score counting up, the gold, and the record badge when <paramref name="newBest"/>.</summary>
+    public void Show(int score, int gold, bool newBest)
+    {
+        var sound = SoundManager.Instance;
         if (record is not null)
         {
-            record.Sprite = isRecord ? newRecord : baseRecord;
+            record.Sprite = newBest ? newRecord : baseRecord;
         }
 
         sound?.PlayOneSound(sound.BestScore);
         if (particle is not null)
         {
-            particle.SceneObject.SetActive(isRecord);
-            if (isRecord)
+            particle.SceneObject.SetActive(newBest);
+            if (newBest)
             {
                 particle.Play();
             }
-        }
-
-        if (isRecord && UserManager.Instance is { } newBest)
-        {
-            newBest.BestScore = score;
         }
 
         record?.SetNativeSize();
@@ -58,11 +72,6 @@ public sealed class Reward : Behaviour
         {
             LayoutText.SetText(this.gold, Gold.ConvertGoldToText(gold));
         }
-
-        if (UserManager.Instance is { } user)
-        {
-            user.Gold += gold;
-        }
     }
 
     /// <summary>Hides the panel.</summary>
@@ -73,5 +82,12 @@ public sealed class Reward : Behaviour
     {
         Close();
         onPlayAgain?.Invoke();
+    }
+
+    /// <summary>The watch-replay button: hides the panel and plays the round it showed again.</summary>
+    public void WatchReplay()
+    {
+        Close();
+        onWatchReplay?.Invoke();
     }
 }

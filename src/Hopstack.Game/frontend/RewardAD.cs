@@ -25,10 +25,12 @@ public sealed class RewardAD : Behaviour
 
         SceneObject.SetActive(true);
         SetClickable(false);
-        SceneObject.LocalScale = Vector3.Zero;
+        // It pops in from nothing past its size; reduced motion softens both (same timing, so play is unchanged).
+        var motion = ScreenMotion.Of(Engine);
+        SceneObject.LocalScale = new Vector3(motion.PopFrom(0f));
         var tweens = Engine.Tweens;
         var thisOffer = offer;
-        tweens.Scale(SceneObject, new Vector3(1.1f), 0.5f).OnComplete(() =>
+        tweens.Scale(SceneObject, new Vector3(motion.PopFrom(1.1f)), 0.5f).OnComplete(() =>
             tweens.Scale(SceneObject, Vector3.One, 0.1f).OnComplete(() =>
             {
                 if (thisOffer == offer)

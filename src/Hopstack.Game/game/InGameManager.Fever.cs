@@ -27,6 +27,7 @@ public sealed partial class InGameManager
         isReadyState = true;
         feverReady = true;
         feverUseCount++;
+        ReplayRecorder.Instance?.FeverArmed();
     }
 
     /// <summary>Starts an armed fever jump: the tower sinks, the fever blocks slide in and the character jumps onto them.</summary>
@@ -81,7 +82,11 @@ public sealed partial class InGameManager
 
     private void FeverGround()
     {
-        Engine.Tweens.ShakePosition(rootTransform, 0.3f, 40f, 15, 90f, snapping: false, fadeOut: true);
+        if (ScreenMotion.Of(Engine).Shake())
+        {
+            Engine.Tweens.ShakePosition(rootTransform, 0.3f, 40f, 15, 90f, snapping: false, fadeOut: true);
+        }
+
         SetSpeed();
     }
 

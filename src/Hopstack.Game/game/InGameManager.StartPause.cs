@@ -31,7 +31,7 @@ public sealed partial class InGameManager
     /// <summary>The offer was answered: the character runs in spinning, then the countdown and, with the item, the super jump.</summary>
     private void GameStart()
     {
-        superJumpDuration = ItemManager.Instance?.GetItemValue(Common.ID.SpecialJump) ?? 0f;
+        superJumpDuration = RoundItem(Common.ID.SpecialJump);
         var figure = character.SceneObject;
         figure.LocalPosition = characterStartPos.LocalPosition;
         var tweens = Engine.Tweens;
@@ -94,7 +94,7 @@ public sealed partial class InGameManager
         }
 
         startSequence.Play();
-        var v = ItemManager.Instance?.GetItemValue(Common.ID.BlockSizeUp) ?? 0f;
+        var v = RoundItem(Common.ID.BlockSizeUp);
         if (v != 0f)
         {
             BlockSizeUp(v);

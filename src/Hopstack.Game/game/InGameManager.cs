@@ -89,7 +89,10 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     private Action? startStep;
     private Action? resultStep;
 
-    /// <summary>True from game over until the next <see cref="Init"/>.</summary>
+    // From a round's set-up until its line is in the log: at game over, or at the next set-up if it never ended.
+    private bool roundUnderway;
+
+    /// <summary>True from game over until the next <see cref="Init(int, int)"/>.</summary>
     public bool IsDie => isDie;
 
     /// <summary>Slide time of a new block in seconds; also the base sweep time of the timing bar.</summary>
@@ -111,8 +114,27 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     }
 
     /// <summary>Sets up a round for the chosen character and background and opens the start offer.</summary>
-    public void Init(int characterID, int backgroundID)
+    public void Init(int characterID, int backgroundID) => Init(characterID, backgroundID, Engine.SeedSource.NextSeed());
+
+    /// <summary>
+    /// Sets up a round on <paramref name="roundSeed"/>: the play random source starts over from it, so the same seed
+    /// gives the same tower and item drift for the same presses.
+    /// </summary>
+    public void Init(int characterID, int backgroundID, int roundSeed) =>
+        SetUp(characterID, backgroundID, roundSeed, new RoundItems(), replay: false);
+
+    private void SetUp(int characterID, int backgroundID, int roundSeed, RoundItems items, bool replay)
     {
+        if (roundUnderway)
+        {
+            LogRound();
+        }
+
+        Engine.Random.Reseed(roundSeed);
+        roundItems = items;
+        isReplay = replay;
+        ReplayRecorder.Instance?.Begin(roundSeed, characterID, backgroundID, items, replay);
+
         SelectCharacter(characterID);
         blockIndex = 0;
         if (blockTweener is not null)
@@ -154,6 +176,15 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         InitialBlockInstallation(blockSetPos.LocalPosition, blockReturnPos.LocalPosition);
         SetCharacterParentLocalPosition(blockParent, new Vector3(blockBaseSize.X, blockBaseSize.Y, 0f));
         fieldItem.Resetting();
+        fieldItem.Withdraw();
+        fieldItemCurrentTime = 0f;
+        isCreateTriggerLock = false;
+        if (stunRoutine is not null)
+        {
+            StopRoutine(stunRoutine);
+            stunRoutine = null;
+        }
+
         isDie = false;
         score.Init(blockSize.Y);
         GuidelineManager.Instance?.Init(UserManager.Instance?.BestScore ?? 0);
@@ -163,7 +194,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         upSpeed = 1f;
         feverUseCount = 0;
         comboUI.SceneObject.SetActive(false);
-        shieldCount = (int)(ItemManager.Instance?.GetItemValue(Common.ID.Shield) ?? 0f);
+        shieldCount = (int)RoundItem(Common.ID.Shield);
         CharacterShieldUpdate();
         shieldEffect?.SetActive(false);
         sizeupEffect?.SetActive(false);
@@ -172,8 +203,12 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         monster.Init();
         warningEffect.ForceOff();
         GameReady();
+        // The countdown that ends the start turns the tap area on, however the last round left it (a round lost
+        // in mid-air leaves it off).
+        saveCreateInter = true;
         rewardAD.SceneObject.SetActive(false);
         rewardAD.Open(offerReward, offerCancel);
+        roundUnderway = true;
     }
 
     /// <summary>The tap: a new block slides in, the bar's reading shrinks it, and the character jumps onto it.</summary>
@@ -194,6 +229,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
             ?? new Vector3(blockSize, 0f);
         blockSize = new Vector2(size.X, size.Y);
         decision.StartAnimation((Decision.Type.Kind)kind);
+        ReplayRecorder.Instance?.Jumped((Decision.Type.Kind)kind);
         currentBlock?.SizePumping(blockSize);
         character.Jump(landingStep, startStep);
         SoundManager.Instance?.PlayOneSound(jumpSound?.SoundClip);
@@ -217,10 +253,19 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     /// <summary>Ends the round: the bar stops, the character falls spinning away, then the result shows.</summary>
     public void GameOver(float setDelay)
     {
-        Engine.Log.Write("Call GameOver");
+        Engine.Log.Write(DiagnosticLines.GameOver);
+        if (roundUnderway)
+        {
+            LogRound();
+        }
+
         isDie = true;
         isReadyState = true;
+        // A round may end in its run-in (a replay left there): what is left of the start must not begin play after it.
+        startSequence.Kill();
         decision.OffBar();
+        // A round that has ended is not paused: the result follows the fall, and the next round turns the button on.
+        menu?.SetPauseButton(false);
         var tweens = Engine.Tweens;
         var figure = character.SceneObject;
         tweens.MoveLocal(figure, figure.LocalPosition + new Vector3(920f, -1220f, 0f), 1f);
@@ -253,10 +298,15 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         continueCallback = Continue;
         offerReward = () =>
         {
+            ReplayRecorder.Instance?.Note(ReplayInput.Watch);
             fieldItem.AllItemActive();
             GameStart();
         };
-        offerCancel = GameStart;
+        offerCancel = () =>
+        {
+            ReplayRecorder.Instance?.Note(ReplayInput.Decline);
+            GameStart();
+        };
     }
 
     /// <inheritdoc />
@@ -354,8 +404,32 @@ public sealed partial class InGameManager : Singleton<InGameManager>
 
     private void ResultStep()
     {
-        reward.Run((int)score.ScoreF, RoundGold());
+        var final = (int)score.ScoreF;
+        var gold = RoundGold();
+        var record = ReplayRecorder.Instance?.Finish(final, score.downStep, gold, Ending);
+        if (isReplay)
+        {
+            // A replay's result shows the round again; it pays nothing and sets no best.
+            reward.Show(final, gold, newBest: false);
+            ReplayPlayer.Instance?.RoundEnded(record);
+        }
+        else
+        {
+            reward.Run(final, gold);
+            if (record is not null)
+            {
+                ReplayLibrary.Of(Engine)?.Save(record);
+            }
+        }
+
         reward.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The round's line in the log: its score, its blocks and what ended it.</summary>
+    private void LogRound()
+    {
+        roundUnderway = false;
+        Engine.Log.Write(DiagnosticLines.RoundOver((int)score.ScoreF, score.downStep, Ending));
     }
 
     private void RunSpreadOutEffect() => spreadOutEffect?.Run(monster.IsWarning() ? Color.Red : Color.White, combo);

@@ -67,6 +67,7 @@ public sealed partial class FieldItem : Behaviour
     /// <summary>The drifting item was tapped: it stops and flies, fading, to its kind's slot.</summary>
     public void OnClick()
     {
+        ReplayRecorder.Instance?.Note(ReplayInput.Item);
         tweener.Kill();
         tweener = default;
         flightSlot = SlotOf(type);
@@ -78,6 +79,22 @@ public sealed partial class FieldItem : Behaviour
         }
 
         trigger.Enabled = false;
+    }
+
+    /// <summary>Takes away an item still drifting, or flying to its slot, when the last round ended: a new round starts with none.</summary>
+    public void Withdraw()
+    {
+        tweener.Kill();
+        tweener = default;
+        moveTweener.Kill();
+        moveTweener = default;
+        colorTweener.Kill();
+        colorTweener = default;
+        flightSlot = null;
+        trigger.Enabled = false;
+        showImage.Color = Common.ColorAlpha;
+        showImage.SceneObject.LocalPosition = startPos;
+        moveEffect?.SceneObject.SetActive(false);
     }
 
     /// <summary>Fills every slot with its item: the start offer's reward.</summary>
@@ -170,6 +187,8 @@ public sealed partial class FieldItem : Behaviour
         {
             return;
         }
+
+        ReplayRecorder.Instance?.Note(ReplayInput.Slot, (int)kind);
 
         var game = InGameManager.Instance;
         switch (kind)

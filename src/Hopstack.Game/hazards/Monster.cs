@@ -34,10 +34,17 @@ public sealed class Monster : Behaviour
     private Action? shakePositionComplete;
     private Action? shakeScaleComplete;
     private Action? flashComplete;
+    private Action? flashed;
 
-    /// <summary>Arms the monster for a new round: back at its start, a random look, no flash, normal speed.</summary>
+    /// <summary>Arms the monster for a new round: back at its start, not stunned or pushed back, a random look, no flash, normal speed.</summary>
     public void Init()
     {
+        // Whatever the last round left (a stun, a knockback under way) ends here: each round starts alike.
+        knockbackTween.Kill();
+        knockbackTween = default;
+        isKnockback = false;
+        isStun = false;
+        stunTime = 0f;
         target.LocalPosition = startPos.LocalPosition;
         updateLock = false;
         if (skeleton is not null && datas.Count > 0)
@@ -66,7 +73,7 @@ public sealed class Monster : Behaviour
         return Vector2.Distance(Flat(target.LocalPosition), end) <= Vector2.Distance(start, end) * 0.5f;
     }
 
-    /// <summary>Stuns the monster (a running stun starts over) and shakes it.</summary>
+    /// <summary>Stuns the monster (a running stun starts over) and shakes it, unless motion is reduced.</summary>
     public void Stun()
     {
         isStun = true;
@@ -75,6 +82,11 @@ public sealed class Monster : Behaviour
         {
             stunEffect.SceneObject.SetActive(true);
             stunEffect.Play();
+        }
+
+        if (!ScreenMotion.Of(Engine).Shake())
+        {
+            return;
         }
 
         var tweens = Engine.Tweens;
@@ -100,6 +112,7 @@ public sealed class Monster : Behaviour
         knockbackComplete = () => isKnockback = false;
         shakePositionComplete = () => SceneObject.LocalPosition = new Vector3(0f, SceneObject.LocalPosition.Y, 0f);
         shakeScaleComplete = () => SceneObject.LocalScale = new Vector3(2f);
+        flashed = () => ScreenMotion.Of(Engine).Flashed();
         flashComplete = () =>
         {
             if (flash is not null)
@@ -174,8 +187,9 @@ public sealed class Monster : Behaviour
         if (!game.CheckIfShieldAreUseable())
         {
             DieFlash();
-            game.GameOver(0f);
+            // Locked first, so the round's end already counts as the monster's catch.
             updateLock = true;
+            game.GameOver(0f);
         }
         else
         {
@@ -201,7 +215,7 @@ public sealed class Monster : Behaviour
         return length > 0f ? axis / length : Vector2.Zero;
     }
 
-    /// <summary>Three red flashes, then the overlay stays half red.</summary>
+    /// <summary>Three red flashes, then the overlay stays half red; with reduced motion it only fades in to half red, as slowly.</summary>
     private void DieFlash()
     {
         if (flash is null)
@@ -210,10 +224,17 @@ public sealed class Monster : Behaviour
         }
 
         var tweens = Engine.Tweens;
+        if (!ScreenMotion.Of(Engine).MayFlash())
+        {
+            tweens.Color(flash, Common.HasColorHalf(Color.Red), colorChange * 6f);
+            return;
+        }
+
         tweens.Sequence()
             .Append(tweens.Color(flash, Common.HasColorHalf(Color.Red), colorChange))
             .Append(tweens.Color(flash, Common.HasColorAlpha(Color.Red), colorChange))
             .SetLoops(3)
+            .OnStepComplete(flashed)
             .OnComplete(flashComplete);
     }
 

@@ -3,7 +3,10 @@
 /// template under "Prefabs/Background/" + its name. A scene stacks layers that step down with the tower at different
 /// rates: a still sky, a wrapping layer of two stacked copies, far scenery, decorations that wrap and change picture,
 /// and the near ground; some scenes add a drifter crossing the sky, frame animations (the special background's coins)
-/// and the special blocks' dress and coin burst.
+/// and the special blocks' dress and coin burst. The layers also fill a wide window's margins beside the canvas, a
+/// little darker (<see cref="MarginFill"/>): the sky drawn out from its edge (its sun does not come again), the wrapping,
+/// far and near layers mirrored at the canvas's edge; the decorations and drifters stay on the canvas, where a copy
+/// of them would read as a second balloon.
 /// </summary>
 public static class BackgroundLayout
 {
@@ -41,6 +44,7 @@ public static class BackgroundLayout
         root.Stretch(Vector2.Zero);
 
         var sky = Layer(root, "Sky", 0f, HazardValues.SkyMagnification, wraps: false);
+        sky.GetComponent<MarginFill>()!.StretchEdge = true;
         var skyPicture = Picture(sky, folder + "Sky", HazardValues.ScreenLayerSize);
         var fade = skyPicture.SceneObject.AddComponent<FadeInOut>();
         fade.target = skyPicture;
@@ -97,6 +101,7 @@ public static class BackgroundLayout
     {
         var layer = new SceneObject(root.Engine, name, root) { LocalPosition = new Vector3(0f, y, 0f) };
         Mover(layer, layer, magnification, wraps);
+        layer.AddComponent<MarginFill>().Shade = HazardValues.MarginShade;
         return layer;
     }
 

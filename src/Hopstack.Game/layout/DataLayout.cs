@@ -12,7 +12,7 @@ public static class DataLayout
         data.characterData = engine.Assets.LoadText("data/Character");
 
         new SceneObject("UserManager", managers).AddComponent<UserManager>();
-        // The item tiles live on the selection screen; until it exists no item is picked and every value is 0.
+        // The item tiles live on the selection screen, which hands them over as it is built.
         new SceneObject("ItemManager", managers).AddComponent<ItemManager>();
         new SceneObject("ADManager", managers).AddComponent<ADManager>();
     }

@@ -81,6 +81,12 @@ public static class EffectValues
     /// <summary>The sparkle wherever the screen is pressed; it stays where it was pressed.</summary>
     public static ParticleLook TouchSparkle { get; } = Sparkle(10, Color.White) with { SimulateInWorld = true };
 
+    /// <summary>
+    /// With reduced motion, how much of its distance from full size a pop-in still starts at: a panel that grows from
+    /// nothing grows from three quarters, an overshoot to 1.1 goes to 1.025.
+    /// </summary>
+    public const float ReducedPopShare = 0.25f;
+
     /// <summary>The gold sparkle of the special block's coin burst.</summary>
     public static ParticleLook CoinSparkle { get; } = Sparkle(16, new Color(1f, 0.82f, 0.2f, 1f));
 

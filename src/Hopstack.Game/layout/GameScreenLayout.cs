@@ -7,9 +7,11 @@ public static class GameScreenLayout
 {
     /// <summary>
     /// Builds the game screen under <paramref name="canvas"/>, beneath whatever the canvas already holds (the menu
-    /// and the countdown stay on top), and its managers. The in-game menu is found on the canvas when it is built first.
+    /// and the countdown stay on top), and its managers, and returns the screen. The in-game menu is found on the
+    /// canvas when it is built first. The result panel's control leaves the game: back to the lobby (the selection
+    /// screen while there is none).
     /// </summary>
-    public static void Build(Engine engine, SceneObject canvas)
+    public static SceneObject Build(Engine engine, SceneObject canvas)
     {
         var onTop = canvas.Children.ToArray();
         var screen = new SceneObject(engine, "Game", canvas);
@@ -28,6 +30,7 @@ public static class GameScreenLayout
         rings.SceneObject.LocalPosition = RoundValues.CharacterSetPos;
 
         var score = BuildRuler(engine, screen);
+        score.counter = BuildScoreCounter(engine, screen);
         var decision = BuildBar(engine, screen, world);
         var fieldItem = HazardLayout.BuildFieldItem(engine, screen);
         var warning = HazardLayout.BuildWarning(engine, screen);
@@ -43,6 +46,7 @@ public static class GameScreenLayout
         var factory = new SceneObject(engine, "BlockFactory", managers).AddComponent<BlockFactory>();
         factory.blockTemplate = BlockTemplate(engine);
         new SceneObject(engine, "SkillFactory", managers).AddComponent<SkillFactory>();
+        new SceneObject(engine, "ReplayRecorder", managers).AddComponent<ReplayRecorder>();
         var guidelines = new SceneObject(engine, "GuidelineManager", managers).AddComponent<GuidelineManager>();
         guidelines.parent = lines;
         guidelines.nomralFab = LineTemplate(engine, "Guideline", "Texture/UI/Guideline/Line", RoundValues.GuidelineHeight, EffectValues.GuidelineBurst);
@@ -86,14 +90,15 @@ public static class GameScreenLayout
         BuildEffects(engine, game, world, characterParent);
         BuildStun(engine, game, monster);
 
-        screen.AddComponent<QuickStart>().reward = reward;
-        Autoplay.AttachIfConfigured(screen);
+        reward.onPlayAgain = () => GameManager.Instance?.GameClear(true);
 
         // What the canvas held before (the menu, the countdown) keeps drawing over the round.
         foreach (var child in onTop)
         {
             child.SetAsLastSibling();
         }
+
+        return screen;
     }
 
     /// <summary>The top of the tower, on the canvas.</summary>
@@ -142,12 +147,7 @@ public static class GameScreenLayout
 
         var popup = new SceneObject(engine, "Combo", characterParent);
         var text = new SceneObject(engine, "Text", popup);
-        text.SetSize(RoundValues.ComboSize);
-        var label = text.AddComponent<TextLabel>();
-        label.FontSize = RoundValues.ComboFontSize;
-        label.Bold = true;
-        label.Color = RoundValues.ComboColor;
-        label.OutlineColor = RoundValues.ComboOutlineColor;
+        var label = RimmedLabel(text, RoundValues.ComboSize, RoundValues.ComboFontSize, RoundValues.ComboColor, RoundValues.ComboOutlineColor);
         var combo = popup.AddComponent<Combo>();
         combo.showText = label;
         return (character, setPos, startPos, shield, combo);
@@ -226,6 +226,7 @@ public static class GameScreenLayout
                 mark.SetSize(RoundValues.RulerLabelSize);
                 var label = mark.AddComponent<TextLabel>();
                 label.FontSize = RoundValues.RulerLabelFontSize;
+                label.Bold = true;
                 label.Alignment = TextAlignment.MiddleLeft;
                 label.OutlineColor = RoundValues.RulerLabelOutlineColor;
                 labels.Add(label);
@@ -235,6 +236,29 @@ public static class GameScreenLayout
         }
 
         return score;
+    }
+
+    /// <summary>The large score at the top of the screen; the field items drift over it.</summary>
+    private static ScoreCounter BuildScoreCounter(Engine engine, SceneObject screen)
+    {
+        var root = new SceneObject(engine, "ScoreCounter", screen) { LocalPosition = RoundValues.ScoreCounterPosition };
+        var counter = root.AddComponent<ScoreCounter>();
+        counter.label = RimmedLabel(root, RoundValues.ScoreCounterSize, RoundValues.ScoreCounterFontSize, RoundValues.ScoreCounterColor, RoundValues.ScoreCounterOutlineColor);
+        counter.popScale = RoundValues.ScoreCounterPopScale;
+        counter.popDuration = RoundValues.ScoreCounterPopDuration;
+        return counter;
+    }
+
+    /// <summary>A bold label with a dark rim filling its holder, as the round's own numbers are drawn.</summary>
+    private static TextLabel RimmedLabel(SceneObject holder, Vector2 size, float fontSize, Color color, Color outline)
+    {
+        holder.SetSize(size);
+        var label = holder.AddComponent<TextLabel>();
+        label.FontSize = fontSize;
+        label.Bold = true;
+        label.Color = color;
+        label.OutlineColor = outline;
+        return label;
     }
 
     /// <summary>The timing bar near the bottom: frame, Nice and Perfect zones, marker, and the flying judgement words.</summary>
@@ -274,7 +298,12 @@ public static class GameScreenLayout
             (Decision.Type.Kind.Miss, "Miss"),
         })
         {
-            decision.db.Add(new Decision.Type { kind = kind, sprite = assets.LoadSprite("Texture/UI/Judge/" + name) });
+            decision.db.Add(new Decision.Type
+            {
+                kind = kind,
+                sprite = assets.LoadSprite("Texture/UI/Judge/" + name),
+                contrastSprite = assets.LoadSprite("Texture/UI/Judge/Contrast/" + name),
+            });
         }
 
         decision.duration = RoundValues.JudgeDuration;

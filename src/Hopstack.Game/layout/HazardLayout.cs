@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>The game screen's hazards as the player sees them: the monster, the warning, the field item and the rings.</summary>
 public static class HazardLayout
 {
@@ -96,6 +98,8 @@ public static class HazardLayout
             use.AddComponent<Image>().Sprite = sprite;
             var button = use.AddComponent<Button>();
             button.OnClick.AddListener(uses[i]);
+            button.Shortcut = HazardValues.ItemSlotKeys[i];
+            SlotKeyLabel(engine, slot, (i + 1).ToString(CultureInfo.InvariantCulture));
             fieldItem.infos.Add(new FieldItem.TypeTransform { type = type, transform = slot, trigger = button });
         }
 
@@ -116,6 +120,19 @@ public static class HazardLayout
         fieldItem.moveEffect = moveEffect;
         fieldItem.Init(HazardValues.FieldItemCreatePosLeft, HazardValues.FieldItemEndPos, HazardValues.FieldItemDuration);
         return fieldItem;
+    }
+
+    /// <summary>The digit that uses a slot's item from the keyboard, at the slot's corner.</summary>
+    private static void SlotKeyLabel(Engine engine, SceneObject slot, string digit)
+    {
+        var key = new SceneObject(engine, "Key", slot) { LocalPosition = HazardValues.ItemKeyPosition };
+        key.SetSize(HazardValues.ItemKeySize);
+        var label = key.AddComponent<TextLabel>();
+        label.Text = digit;
+        label.FontSize = HazardValues.ItemKeyFontSize;
+        label.Bold = true;
+        label.Color = HazardValues.ItemKeyColor;
+        label.OutlineColor = HazardValues.ItemKeyOutlineColor;
     }
 
     /// <summary>The ring effect: concentric rings (hidden until a run) under <paramref name="parent"/>'s centre.</summary>

@@ -85,6 +85,21 @@ public static class HazardValues
     /// <summary>The size of an item's picture on its slot button.</summary>
     public static Vector2 ItemButtonSize => new(110f, 110f);
 
+    /// <summary>The keys that use the slots' items, top to bottom; each slot shows its digit at its top right corner.</summary>
+    public static IReadOnlyList<Key> ItemSlotKeys { get; } = [Key.Digit1, Key.Digit2, Key.Digit3];
+
+    /// <summary>Where a slot's key digit sits, from the slot's centre.</summary>
+    public static Vector3 ItemKeyPosition => new(58f, 56f, 0f);
+
+    public static Vector2 ItemKeySize => new(72f, 72f);
+
+    public const float ItemKeyFontSize = 58f;
+
+    /// <summary>The digit's ink and rim: white on a dark rim reads over the slot and over the scenery.</summary>
+    public static Color ItemKeyColor => Color.White;
+
+    public static Color ItemKeyOutlineColor => new(0.1f, 0.1f, 0.25f, 1f);
+
     /// <summary>
     /// The three slots (fever, size up, bomb): a column at the left edge, clear of the ruler on the right, of the
     /// blocks sliding in just under the tower's top and of the line where items wait.
@@ -111,6 +126,9 @@ public static class HazardValues
 
     /// <inheritdoc cref="NearSize"/>
     public const float NearY = -660f;
+
+    /// <summary>The layers' colour in a wide window's margins: a little darker and cooler, so the canvas stands out.</summary>
+    public static Color MarginShade => new(0.7f, 0.72f, 0.8f, 1f);
 
     /// <summary>Parallax: the sky stands still, the wrapping layer drifts, far scenery lags, the ground moves with the tower.</summary>
     public const float SkyMagnification = 0f;

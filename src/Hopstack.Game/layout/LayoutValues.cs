@@ -13,6 +13,21 @@ public static class LayoutValues
     /// <summary>A panel picture's nine-slice borders (left, bottom, right, top), so any panel size keeps its round corners.</summary>
     public static Vector4 PanelBorder => new(60f, 60f, 60f, 60f);
 
+    /// <summary>The looks every button shares: a little larger under the pointer, a gold ring round the focused one.</summary>
+    public static class Controls
+    {
+        public const float HoverScale = 1.1f;
+
+        public static Color FocusRingColor => new(1f, 0.8f, 0.15f, 1f);
+
+        /// <summary>The ring's dark rim, so it reads on the light panels and on the sky alike.</summary>
+        public static Color FocusRingEdgeColor => new(0.16f, 0.1f, 0.3f, 1f);
+
+        public const float FocusRingWidth = 10f;
+
+        public const float FocusRingGap = 6f;
+    }
+
     /// <summary>The round's menu at the top right and the pause panel it opens.</summary>
     public static class Menu
     {

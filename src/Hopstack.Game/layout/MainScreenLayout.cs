@@ -5,17 +5,40 @@ public static class MainScreenLayout
 {
     public const string ScreenName = "Main";
 
-    /// <summary>Builds the screen: the managers, then the canvas with the menu, the pause hub and the round's screen.</summary>
+    /// <summary>
+    /// Builds the screen: the managers, then the canvas with the menu, the pause hub, the round's screen and, over
+    /// them all, the selection screen, the screen switcher that opens on it, and the notice line above it all.
+    /// </summary>
     public static void Build(Engine engine)
     {
         var managers = new SceneObject("Managers");
+        // First, so that the stored settings are mended before any other manager reads the profile.
+        new SceneObject("SettingsManager", managers).AddComponent<SettingsManager>();
         BuildSound(engine, managers);
         DataLayout.BuildManagers(engine, managers);
         var canvas = new SceneObject("Canvas");
         canvas.Stretch(Vector2.Zero);
+        SetControlLook(engine.Controls.Look);
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
-        GameScreenLayout.Build(engine, canvas);
+        var game = GameScreenLayout.Build(engine, canvas);
+        ReplayLayout.Build(engine, canvas);
+        var select = SelectionLayout.Build(engine, canvas, managers.GetComponentInChildren<ItemManager>());
+        var screens = new SceneObject("GameManager", managers).AddComponent<GameManager>();
+        screens.inGame = game;
+        screens.selectUI = select;
+        Autoplay.AttachIfConfigured(canvas);
+        NoticeLayout.Build(engine);
+    }
+
+    /// <summary>How every button of the game shows the pointer over it and the keyboard's focus on it.</summary>
+    private static void SetControlLook(ControlLook look)
+    {
+        look.HoverScale = LayoutValues.Controls.HoverScale;
+        look.FocusRingColor = LayoutValues.Controls.FocusRingColor;
+        look.FocusRingEdgeColor = LayoutValues.Controls.FocusRingEdgeColor;
+        look.FocusRingWidth = LayoutValues.Controls.FocusRingWidth;
+        look.FocusRingGap = LayoutValues.Controls.FocusRingGap;
     }
 
     private static void BuildSound(Engine engine, SceneObject managers)
@@ -49,6 +72,8 @@ public static class MainScreenLayout
     internal static MenuManager BuildMenu(Engine engine, SceneObject canvas)
     {
         var root = new SceneObject("Menu", canvas);
+        // Over the whole canvas, so the pause panel's shade stretched in it covers the round.
+        root.Stretch(Vector2.Zero);
         var menu = root.AddComponent<MenuManager>();
         var pause = new SceneObject("Pause", root) { LocalPosition = LayoutValues.Menu.PauseButtonPosition };
         pause.SetSize(LayoutValues.Menu.ButtonSize);
@@ -86,7 +111,10 @@ public static class MainScreenLayout
         resume.SetSize(LayoutValues.Menu.ResumeButtonSize);
         resume.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Play");
         var resumeButton = resume.AddComponent<Button>();
-        resumeButton.Shortcut = Key.Escape;
+        // Resume is what Enter, Space and Escape press on the open panel.
+        var keys = panel.AddComponent<Panel>();
+        keys.DefaultControl = resumeButton;
+        keys.BackControl = resumeButton;
 
         var pausePanel = menuRoot.AddComponent<PausePanel>();
         pausePanel.panel = panel;

@@ -38,7 +38,8 @@ public static class ResultLayout
 
         var again = RoundButton(engine, panel, "PlayAgain", ResultValues.PlayAgainButton.Position, "Texture/UI/Button/Retry", ResultValues.PlayAgainButton.Size);
         again.OnClick.AddListener(reward.PlayAgain);
-        again.Shortcut = Key.Enter;
+        // Enter and Space start the next round; there is no back control until the result leads somewhere else.
+        root.AddComponent<Panel>().DefaultControl = again;
         root.SetActive(false);
         return reward;
     }
@@ -59,7 +60,9 @@ public static class ResultLayout
 
         var watch = RoundButton(engine, panel, "Watch", ResultValues.Offer.WatchPosition, "Texture/UI/Button/Play", ResultValues.Offer.WatchSize);
         var close = RoundButton(engine, panel, "Close", ResultValues.Offer.ClosePosition, "Texture/UI/Button/Close", ResultValues.Offer.CloseSize);
-        close.Shortcut = Key.Escape;
+        var keys = root.AddComponent<Panel>();
+        keys.DefaultControl = watch;
+        keys.BackControl = close;
         var offer = root.AddComponent<RewardAD>();
         offer.reward = watch;
         offer.close = close;
@@ -67,7 +70,8 @@ public static class ResultLayout
         return offer;
     }
 
-    private static SceneObject Panel(Engine engine, SceneObject parent, string name, Vector3 position, Vector2 size)
+    /// <summary>A framed panel of the game's look.</summary>
+    internal static SceneObject Panel(Engine engine, SceneObject parent, string name, Vector3 position, Vector2 size)
     {
         var panel = new SceneObject(name, parent) { LocalPosition = position };
         panel.SetSize(size);
@@ -77,7 +81,8 @@ public static class ResultLayout
         return panel;
     }
 
-    private static TextLabel Label(SceneObject parent, string name, Vector3 position, Vector2 size, float fontSize, Color color)
+    /// <summary>A bold label in <paramref name="color"/> with a white rim.</summary>
+    internal static TextLabel Label(SceneObject parent, string name, Vector3 position, Vector2 size, float fontSize, Color color)
     {
         var obj = new SceneObject(name, parent) { LocalPosition = position };
         obj.SetSize(size);
@@ -90,7 +95,8 @@ public static class ResultLayout
         return label;
     }
 
-    private static Button RoundButton(Engine engine, SceneObject parent, string name, Vector3 position, string picture, float size)
+    /// <summary>A square picture button <paramref name="size"/> wide.</summary>
+    internal static Button RoundButton(Engine engine, SceneObject parent, string name, Vector3 position, string picture, float size)
     {
         var obj = new SceneObject(name, parent) { LocalPosition = position };
         obj.SetSize(new Vector2(size, size));

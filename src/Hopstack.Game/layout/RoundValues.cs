@@ -107,8 +107,11 @@ public static class RoundValues
     /// <summary>The flight's ease: a quick rise that settles, so the word can be read.</summary>
     public static Curve JudgeCurve { get; } = new(new Vector2(0f, 0f), new Vector2(0.25f, 0.8f), new Vector2(1f, 1f));
 
-    /// <summary>The ruler's column at the right edge, its numbers to the right of its strip.</summary>
-    public static Vector3 RulerPosition => new(430f, 0f, 0f);
+    /// <summary>
+    /// The ruler's column near the right edge, clear of the widest tower (half width 320), with its numbers between
+    /// its strip and the edge.
+    /// </summary>
+    public static Vector3 RulerPosition => new(390f, 0f, 0f);
 
     /// <summary>The ruler area: as tall as the screen.</summary>
     public static Vector2 RulerAreaSize => new(170f, 1920f);
@@ -131,17 +134,45 @@ public static class RoundValues
     /// <summary>Where the bottom segment starts: the tower's top, so its first label (0) marks the starting height.</summary>
     public const float RulerBottomY = -20f;
 
-    /// <summary>A ruler label: its place right of the strip, its size and font size.</summary>
-    public static Vector3 RulerLabelOffset => new(70f, 0f, 0f);
+    /// <summary>
+    /// A ruler label: from just right of the strip to the screen's edge, room for five digits at its font size, which
+    /// is about 14 pixels of digit in the 540 × 960 window.
+    /// </summary>
+    public static Vector3 RulerLabelOffset => new(91f, 0f, 0f);
 
     /// <inheritdoc cref="RulerLabelOffset"/>
-    public static Vector2 RulerLabelSize => new(80f, 40f);
+    public static Vector2 RulerLabelSize => new(118f, 60f);
 
     /// <inheritdoc cref="RulerLabelOffset"/>
-    public const float RulerLabelFontSize = 26f;
+    public const float RulerLabelFontSize = 40f;
 
-    /// <summary>A ruler label's rim, so the numbers read over any scenery.</summary>
-    public static Color RulerLabelOutlineColor => new(0f, 0f, 0f, 0.6f);
+    /// <summary>A ruler label's rim in the art's ink, so the numbers read over any scenery.</summary>
+    public static Color RulerLabelOutlineColor => new(0.17f, 0.11f, 0.23f, 0.85f);
+
+    /// <summary>
+    /// The large score at the top centre: left of the menu's buttons (which start at x 210), above the item slots
+    /// and the field items' resting place, far from the timing bar, even at the top of its pop. Five digits fill
+    /// about 315 of its 360 units, six about 380.
+    /// </summary>
+    public static Vector3 ScoreCounterPosition => new(0f, 840f, 0f);
+
+    /// <inheritdoc cref="ScoreCounterPosition"/>
+    public static Vector2 ScoreCounterSize => new(360f, 150f);
+
+    /// <inheritdoc cref="ScoreCounterPosition"/>
+    public const float ScoreCounterFontSize = 110f;
+
+    /// <summary>The score's ink: white lettering with the art's dark outline, as on the buttons and badges.</summary>
+    public static Color ScoreCounterColor => Color.White;
+
+    /// <inheritdoc cref="ScoreCounterColor"/>
+    public static Color ScoreCounterOutlineColor => new(0.17f, 0.11f, 0.23f, 1f);
+
+    /// <summary>Each rise of the score pops the counter from this scale back to 1.</summary>
+    public const float ScoreCounterPopScale = 1.15f;
+
+    /// <summary>Seconds of the pop.</summary>
+    public const float ScoreCounterPopDuration = 0.2f;
 
     /// <summary>The floor lines' container: in the character parent's frame, so a line and the character compare directly.</summary>
     public static Vector2 GuidelineContainerSize => new(1080f, 10f);

@@ -14,21 +14,34 @@ public static class TextValues
     /// <summary>An item tile's description.</summary>
     public static LabelBox ItemDescription => new(new Vector2(280f, 120f), 30f, 18f, true);
 
-    /// <summary>The text on a button ("Start", "Buy", "Close", "OK").</summary>
+    /// <summary>The text on a button ("Start", "Buy", "Close", "OK", "WatchReplay").</summary>
     public static LabelBox ButtonText => new(new Vector2(320f, 110f), 52f, 28f, false);
 
-    /// <summary>The heading of a panel or a window ("Items", "Unlock").</summary>
+    /// <summary>The heading of a panel or a window ("Items", "Unlock"), and the replay's marker ("Replay").</summary>
     public static LabelBox PanelTitle => new(new Vector2(640f, 100f), 60f, 36f, false);
 
     /// <summary>A popup's message ("GoldLess", "ADPopup"), and any text whose kind is not listed in <see cref="BoxFor"/>.</summary>
     public static LabelBox PopupMessage => new(new Vector2(760f, 260f), 46f, 30f, true);
 
+    /// <summary>A setting's name beside its control ("Music volume", "Pause when the window loses focus"), on up to two lines.</summary>
+    public static LabelBox SettingName => new(new Vector2(600f, 110f), 44f, 26f, true);
+
+    /// <summary>The settings' line of controls: how to tap, go back and move with the mouse, the keys and a gamepad.</summary>
+    public static LabelBox ControlsLine => new(new Vector2(900f, 200f), 34f, 22f, true);
+
+    /// <summary>How much larger the front end's texts are with the larger-text setting, where their boxes have room.</summary>
+    public const float LargerTextScale = 1.25f;
+
     /// <summary>The box a text code is shown in: by its code, else by the family its code starts with.</summary>
     public static LabelBox BoxFor(string code) => code switch
     {
         "Character" or "Background" => TabTitle,
-        "Start" or "Buy" or "Close" or "OK" => ButtonText,
-        "Items" or "Unlock" => PanelTitle,
+        "Start" or "Buy" or "Close" or "OK" or "WatchReplay" => ButtonText,
+        "Items" or "Unlock" or "Replay" or "SettingsTitle" => PanelTitle,
+        "SettingsSound" or "SettingsLanguage" or "SettingsDisplay" or "SettingsPlay" or "SettingsControls" => TabTitle,
+        "SettingsOn" or "SettingsOff" or "SettingsMuted" or "SettingsFrameCapOff" or "SettingsFrameCapValue" => ButtonText,
+        "SettingsControlsLine" => ControlsLine,
+        _ when code.StartsWith("Settings", StringComparison.Ordinal) => SettingName,
         "GoldLess" or "ADPopup" => PopupMessage,
         _ when code.StartsWith("Character", StringComparison.Ordinal) => CharacterDescription,
         _ when code.StartsWith("Item", StringComparison.Ordinal) => ItemDescription,

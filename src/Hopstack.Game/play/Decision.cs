@@ -3,7 +3,8 @@ using Larkfen.Audio;
 /// <summary>
 /// The timing bar: a marker sweeps back and forth between the bar's ends at a speed tied to the round's block
 /// speed; a tap reads its place, and the resulting judgement flies its picture and plays its sound and effect.
-/// The bar also draws the judgement zones from the character's zone bounds.
+/// The bar also draws the judgement zones from the character's zone bounds. With high-contrast judgements
+/// (<see cref="SettingsManager.HighContrastJudgement"/>) each judgement flies its plate of a shape and a word of its own.
 /// </summary>
 public sealed class Decision : Behaviour
 {
@@ -39,7 +40,11 @@ public sealed class Decision : Behaviour
     private OnPauseCallback? pauseCallback;
     private OnContinueCallback? continueCallback;
 
-    /// <summary>Prepares the bar for a new round: zones scaled to the character's bounds, bar hidden.</summary>
+    /// <summary>
+    /// Prepares the bar for a new round: zones scaled to the character's bounds, bar hidden, no free Perfect left over,
+    /// and the judgement picture back at its start and hidden, since the last round's end may have stopped a flight
+    /// halfway.
+    /// </summary>
     public void Init()
     {
         var bounds = SkillFactory.Instance?.criteriaGet?.Invoke();
@@ -56,7 +61,9 @@ public sealed class Decision : Behaviour
         decisionTweener.Kill();
         bar.SetActive(false);
         count = 0;
+        OnePerfect = false;
         showImage.SceneObject.LocalPosition = startPos.LocalPosition;
+        showImage.SceneObject.SetSize(Vector2.Zero);
     }
 
     /// <summary>Shows the bar and starts the marker's endless sweep; one sweep lasts <paramref name="duration"/> seconds.</summary>
@@ -102,11 +109,12 @@ public sealed class Decision : Behaviour
             type = Type.Kind.Miss;
         }
 
+        var contrast = SettingsManager.Instance?.HighContrastJudgement ?? false;
         foreach (var row in db)
         {
             if (row.kind == type)
             {
-                showImage.Sprite = row.sprite;
+                showImage.Sprite = contrast ? row.contrastSprite ?? row.sprite : row.sprite;
                 showImage.SetNativeSize();
                 break;
             }
@@ -210,11 +218,12 @@ public sealed class Decision : Behaviour
         effectTweener.Play();
     }
 
-    /// <summary>One row of the picture table: a judgement kind and its picture.</summary>
+    /// <summary>One row of the picture table: a judgement kind, its picture and its high-contrast plate.</summary>
     public sealed class Type
     {
         internal Kind kind;
         internal Sprite? sprite;
+        internal Sprite? contrastSprite;
 
         /// <summary>The judgement kinds; the first three number the zone a reading fell in, innermost first.</summary>
         public enum Kind

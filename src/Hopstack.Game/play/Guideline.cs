@@ -15,7 +15,7 @@ public sealed class Guideline : Behaviour
     private Character.OnFlightCallback? blockCallback;
     private Character? watched;
 
-    /// <summary>The line's floor × 2500.</summary>
+    /// <summary>The height the line marks, in score units: its floor × 2500, or the best score for the best line.</summary>
     public int Score => score;
 
     /// <summary>Places the line in <paramref name="parent"/> at <paramref name="pos"/> and registers it.</summary>

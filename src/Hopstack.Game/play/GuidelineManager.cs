@@ -1,8 +1,8 @@
 using System.Globalization;
 
 /// <summary>
-/// Places the floor lines ahead of the climb, one per floor of 2500 score units, the floor of the best score with
-/// its own look, and keeps the live lines and the burst effects still playing.
+/// Places the floor lines ahead of the climb, one on every multiple of 2500 score units, and a line of its own look
+/// at the best score's height; keeps the live lines and the burst effects still playing.
 /// </summary>
 public sealed class GuidelineManager : Singleton<GuidelineManager>
 {
@@ -13,6 +13,8 @@ public sealed class GuidelineManager : Singleton<GuidelineManager>
     internal int bestScore;
     internal Template<Guideline> nomralFab = null!;
     internal Template<Guideline> bestScoreFab = null!;
+
+    private bool hasBestLine;
 
     private BlockMoveComplateCallback? blockCallBackCreate;
     private BestScoreOnCallback? setBestScore;
@@ -38,6 +40,7 @@ public sealed class GuidelineManager : Singleton<GuidelineManager>
         }
 
         hasFloors = [];
+        hasBestLine = false;
         has = [];
         runningParticle = [];
         BlockCallBack_Create();
@@ -56,40 +59,51 @@ public sealed class GuidelineManager : Singleton<GuidelineManager>
     /// <summary>The best score changed; lines made from now on use it.</summary>
     public void SetBestScore(int score) => bestScore = score;
 
-    /// <summary>The three floors after the current one get a line each, if they have none yet.</summary>
+    /// <summary>
+    /// The three floors ahead of the climb get a line each, if they have none yet, and the best score its own line
+    /// once it is in reach. Each line is drawn at the height it marks: a floor's line on its multiple of 2500, the
+    /// best line on the best score itself.
+    /// </summary>
     internal void BlockCallBack_Create()
     {
         var game = InGameManager.Instance;
         var s = (int)(game?.Score.ScoreF ?? 0f);
+        // Where height 0 is now: the character stands at the height climbed so far.
+        var zero = (game?.characterSetPos.LocalPosition.Y ?? 0f) - s;
         var b = bestScore;
+        var floor = 0;
         for (var k = 1; k <= 3; k++)
         {
             var a = Common.Value.FloorUnit * k;
-            var floor = (a + s + Common.Value.FloorOffset) / Common.Value.FloorUnit;
+            // The window holds the floors whose line is not yet 300 below; floor 0 is the ground, which has no line.
+            floor = Math.Max(k, (a + s + Common.Value.FloorOffset) / Common.Value.FloorUnit);
             if (hasFloors.Contains(floor))
             {
                 continue;
             }
 
             hasFloors.Add(floor);
-            var name = floor.ToString(CultureInfo.InvariantCulture);
-            Guideline line;
-            float y;
-            if (floor == b / Common.Value.FloorUnit)
+            var height = floor * Common.Value.FloorUnit;
+            // A best score right on a floor takes that floor's place, so no two lines share a height.
+            if (height != b)
             {
-                line = bestScoreFab.Instantiate(parent);
-                line.SceneObject.Name = name + " BEST";
-                y = a - b % Common.Value.FloorUnit;
+                Place(nomralFab, floor.ToString(CultureInfo.InvariantCulture), zero + height, height);
             }
-            else
-            {
-                line = nomralFab.Instantiate(parent);
-                line.SceneObject.Name = name;
-                y = a - s % Common.Value.FloorUnit;
-            }
-
-            line.Init(parent, new Vector2(0f, y), floor * Common.Value.FloorUnit);
         }
+
+        // A player with no best yet (0) gets no best line, and a best already climbed past this round needs none.
+        if (!hasBestLine && b > s && b / Common.Value.FloorUnit <= floor)
+        {
+            hasBestLine = true;
+            Place(bestScoreFab, (b / Common.Value.FloorUnit).ToString(CultureInfo.InvariantCulture) + " BEST", zero + b, b);
+        }
+    }
+
+    private void Place(Template<Guideline> template, string name, float y, int height)
+    {
+        var line = template.Instantiate(parent);
+        line.SceneObject.Name = name;
+        line.Init(parent, new Vector2(0f, y), height);
     }
 
     /// <inheritdoc />

@@ -13,17 +13,39 @@ public sealed class Score : Behaviour
     internal float size;
     internal bool nowUnderIsBottom;
 
+    /// <summary>The large score at the top of the screen, told every new score; set in the layout.</summary>
+    internal ScoreCounter? counter;
+
+    // The segments' places as the layout made them, taken at the first Init: every round's ruler starts from them.
+    private readonly List<Vector3> startPositions = [];
+
     /// <summary>The score: one block height per block added in this round.</summary>
     public float ScoreF => size * downStep;
 
-    /// <summary>Starts the ruler for a round whose block height is <paramref name="size"/>.</summary>
+    /// <summary>
+    /// Starts the ruler for a round whose block height is <paramref name="size"/>: the segments go back to where the
+    /// layout put them, so the first label marks the starting height again however far the last round scrolled.
+    /// </summary>
     public void Init(float size)
     {
+        for (var i = 0; i < ruller.Count; i++)
+        {
+            if (i == startPositions.Count)
+            {
+                startPositions.Add(ruller[i].LocalPosition);
+            }
+            else
+            {
+                ruller[i].LocalPosition = startPositions[i];
+            }
+        }
+
         this.size = size;
         lastRulerScore = 0f;
         downStep = 0;
         nowUnderIsBottom = true;
         ScoreSetting();
+        counter?.Show(0);
     }
 
     /// <summary>One block was added on top: the ruler scrolls one step and wraps a segment that has left the area.</summary>
@@ -36,6 +58,7 @@ public sealed class Score : Behaviour
         }
 
         downStep++;
+        counter?.Show((int)ScoreF);
         var area = rulersParent.Size.Y;
         foreach (var segment in ruller)
         {

@@ -4,8 +4,8 @@ namespace Hopstack.Platform;
 /// A particle system: emits square particles of one picture in cycles of <see cref="Duration"/> seconds (a burst at
 /// the start of each cycle, then <see cref="EmissionRate"/> a second) and moves them under gravity and drag while
 /// their size and colour change over their life. Particles live in a buffer of <see cref="MaxParticles"/> made once;
-/// simulating allocates nothing. Random values come from the engine's random source, so a seeded engine repeats
-/// the same effect. An inactive or disabled effect does not simulate.
+/// simulating allocates nothing. Random values come from the engine's effects source, so a seeded engine repeats
+/// the same effect and play never depends on which effects ran. An inactive or disabled effect does not simulate.
 /// </summary>
 public sealed class ParticleEffect : Behaviour
 {
@@ -301,7 +301,7 @@ public sealed class ParticleEffect : Behaviour
         var turn = MathF.Atan2(place.M12, place.M11);
         var axes = Transform2D.ScaleOf(place);
         var scale = (axes.X + axes.Y) * 0.5f;
-        var random = Engine.Random;
+        var random = Engine.EffectsRandom;
         for (var i = 0; i < count; i++)
         {
             var angle = random.Range(AngleMin, AngleMax) * DegreesToRadians + turn;

@@ -1,8 +1,11 @@
 namespace Hopstack.Platform;
 
 /// <summary>
-/// What the host read from its devices for one frame: whether the pointer went down this frame and where
-/// (in canvas coordinates, y up, origin at the centre), and which keys went down this frame.
+/// What the host read from its devices for one frame: whether the pointer went down this frame and where it is
+/// (in canvas coordinates, y up, origin at the centre), whether it hovers over the canvas, and which keys went down
+/// this frame. Keys are the game's keys, not a keyboard's: a gamepad reader fills the same set (its confirm button
+/// as <see cref="Key.Enter"/>, its back button as <see cref="Key.Escape"/>, its pad as the arrows), so the router
+/// and every panel serve it without a change.
 /// </summary>
 public sealed class InputSnapshot
 {
@@ -14,8 +17,14 @@ public sealed class InputSnapshot
     /// <summary>True when the pointer (left button or touch) went down this frame.</summary>
     public bool PointerPressed { get; set; }
 
-    /// <summary>The pointer's position in canvas coordinates.</summary>
+    /// <summary>The pointer's position in canvas coordinates: where it went down, or where it hovers.</summary>
     public Vector2 PointerPosition { get; set; }
+
+    /// <summary>True while a mouse pointer is over the window, so the control under it shows its hover look.</summary>
+    public bool PointerOver { get; set; }
+
+    /// <summary>True when any key went down this frame.</summary>
+    public bool AnyKeyPressed => keysDown.Count > 0;
 
     /// <summary>True when <paramref name="key"/> went down this frame.</summary>
     public bool KeyPressed(Key key) => keysDown.Contains(key);
@@ -27,6 +36,7 @@ public sealed class InputSnapshot
     public void Clear()
     {
         PointerPressed = false;
+        PointerOver = false;
         keysDown.Clear();
     }
 }

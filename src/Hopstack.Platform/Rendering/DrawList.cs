@@ -63,6 +63,9 @@ public sealed class DrawList
         quadCount++;
     }
 
+    /// <summary>The corners of the quads from <paramref name="firstQuad"/> on, four a quad, to be changed in place (a margin's copies).</summary>
+    internal Span<DrawVertex> QuadsFrom(int firstQuad) => vertices.AsSpan(firstQuad * 4, (quadCount - firstQuad) * 4);
+
     /// <summary>Adds a text after everything added so far, so it draws over the quads before it.</summary>
     public void AddText(in DrawText text)
     {

@@ -4,8 +4,10 @@ namespace Hopstack.Platform;
 /// Fills a <see cref="DrawList"/> from the live scene: the screens in drawing order, each root's subtree depth first
 /// in sibling order, inactive objects and their subtrees skipped. On each object its drawing behaviours emit in the
 /// order they were added. World matrices and element sizes are carried down the walk, so each is computed once.
+/// The controls' looks come in too (<see cref="ControlLook"/>): the hovered button is drawn larger, the focused one
+/// inside a ring drawn over it and what it holds, an unclickable one faded with all it holds.
 /// </summary>
-public static class DrawListBuilder
+public static partial class DrawListBuilder
 {
     /// <summary>Clears <paramref name="list"/> and fills it with what <paramref name="engine"/>'s scene draws now.</summary>
     public static void Build(Engine engine, DrawList list)
@@ -17,12 +19,21 @@ public static class DrawListBuilder
             var roots = screens[s].Roots;
             for (var r = 0; r < roots.Count; r++)
             {
-                Visit(roots[r], Matrix3x2.Identity, engine.CanvasSize, list);
+                Visit(roots[r], Matrix3x2.Identity, engine.CanvasSize, 1f, engine.Controls, list, margin: false);
             }
         }
     }
 
-    private static void Visit(SceneObject node, in Matrix3x2 parentWorld, Vector2 parentSize, DrawList list)
+    /// <summary>A straight colour, clamped to 0..1, multiplied through by its alpha.</summary>
+    public static Color Premultiply(Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+
+    // The opacity falls below 1 inside an unclickable button, and carries down to all it holds. A margin's copy
+    // (see MarginFill) draws pictures only.
+    private static void Visit(SceneObject node, in Matrix3x2 parentWorld, Vector2 parentSize, float opacity, ControlState controls, DrawList list, bool margin)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -32,6 +43,18 @@ public static class DrawListBuilder
         var world = node.LocalMatrix * parentWorld;
         var size = parentSize * (node.AnchorMax - node.AnchorMin) + node.SizeDelta;
         var min = -node.Pivot * size;
+        var look = controls.Look;
+        if (node.GetComponent<Button>() is { IsActiveAndEnabled: true } button)
+        {
+            if (!button.Interactable)
+            {
+                opacity *= look.UnclickableOpacity;
+            }
+            else if (button == controls.Hovered)
+            {
+                world = Matrix3x2.CreateScale(look.HoverScale) * world;
+            }
+        }
 
         var behaviours = node.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)
@@ -45,16 +68,16 @@ public static class DrawListBuilder
             switch (behaviour)
             {
                 case Image image:
-                    EmitImage(image, node.GetComponent<UiGradient>(), min, size, world, list);
+                    EmitImage(image, node.GetComponent<UiGradient>(), min, size, world, opacity, list);
                     break;
-                case TextLabel label:
-                    EmitText(label, min, size, world, list);
+                case TextLabel label when !margin:
+                    EmitText(label, min, size, world, opacity, list);
                     break;
                 case ParticleEffect effect:
-                    EmitParticles(effect, world, list);
+                    EmitParticles(effect, world, opacity, list);
                     break;
                 case SkeletonView view:
-                    EmitSkeleton(view, world, list);
+                    EmitSkeleton(view, world, opacity, list);
                     break;
             }
         }
@@ -62,11 +85,42 @@ public static class DrawListBuilder
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], world, size, list);
+            Visit(children[i], world, size, opacity, controls, list, margin);
+        }
+
+        if (!margin && controls.Focused is { } focused && focused.SceneObject == node && focused.Interactable)
+        {
+            EmitFocusRing(look, min, size, world, list);
         }
     }
 
-    private static void EmitImage(Image image, UiGradient? gradient, Vector2 min, Vector2 size, in Matrix3x2 world, DrawList list)
+    /// <summary>The ring round a focused control: its edge colour as a wider frame, the ring's colour over it.</summary>
+    private static void EmitFocusRing(ControlLook look, Vector2 min, Vector2 size, in Matrix3x2 world, DrawList list)
+    {
+        var inner = look.FocusRingGap;
+        var edge = look.FocusRingEdgeWidth;
+        var ring = look.FocusRingWidth;
+        EmitFrame(min - new Vector2(inner), size + new Vector2(2 * inner), ring + 2 * edge, Premultiply(look.FocusRingEdgeColor), world, list);
+        EmitFrame(min - new Vector2(inner + edge), size + new Vector2(2 * (inner + edge)), ring, Premultiply(look.FocusRingColor), world, list);
+    }
+
+    /// <summary>A frame of plain colour <paramref name="width"/> wide round the outside of a rectangle.</summary>
+    private static void EmitFrame(Vector2 min, Vector2 size, float width, Color color, in Matrix3x2 world, DrawList list)
+    {
+        if (color.A <= 0 || width <= 0)
+        {
+            return;
+        }
+
+        var max = min + size;
+        var w = new Vector2(width);
+        AddRect(list, null, min - w, new Vector2(max.X + width, min.Y), world, color, color, color, color);
+        AddRect(list, null, new Vector2(min.X - width, max.Y), max + w, world, color, color, color, color);
+        AddRect(list, null, new Vector2(min.X - width, min.Y), new Vector2(min.X, max.Y), world, color, color, color, color);
+        AddRect(list, null, new Vector2(max.X, min.Y), new Vector2(max.X + width, max.Y), world, color, color, color, color);
+    }
+
+    private static void EmitImage(Image image, UiGradient? gradient, Vector2 min, Vector2 size, in Matrix3x2 world, float opacity, DrawList list)
     {
         var sprite = image.Sprite;
         if (sprite is null || size.X <= 0 || size.Y <= 0)
@@ -87,7 +141,7 @@ public static class DrawListBuilder
         var visible = false;
         for (var i = 0; i < 4; i++)
         {
-            corners[i] = Premultiply(corners[i]);
+            corners[i] = Premultiply(corners[i], opacity);
             visible |= corners[i].A > 0;
         }
 
@@ -161,14 +215,14 @@ public static class DrawListBuilder
         return new DrawVertex(Vector2.Transform(local, world), uv, color);
     }
 
-    private static void EmitParticles(ParticleEffect effect, in Matrix3x2 world, DrawList list)
+    private static void EmitParticles(ParticleEffect effect, in Matrix3x2 world, float opacity, DrawList list)
     {
         // World-space particles were placed on the canvas when they were emitted.
         var toCanvas = effect.SimulateInWorld ? Matrix3x2.Identity : world;
         var sprite = effect.Sprite;
         foreach (ref readonly var particle in effect.LiveParticles)
         {
-            var color = Premultiply(particle.Color);
+            var color = Premultiply(particle.Color, opacity);
             if (color.A <= 0 || particle.Size <= 0)
             {
                 continue;
@@ -180,11 +234,11 @@ public static class DrawListBuilder
         }
     }
 
-    private static void EmitSkeleton(SkeletonView view, in Matrix3x2 world, DrawList list)
+    private static void EmitSkeleton(SkeletonView view, in Matrix3x2 world, float opacity, DrawList list)
     {
         foreach (ref readonly var slot in view.Slots)
         {
-            var color = Premultiply(slot.Color);
+            var color = Premultiply(slot.Color, opacity);
             if (slot.Sprite is null || color.A <= 0)
             {
                 continue;
@@ -212,10 +266,10 @@ public static class DrawListBuilder
             new DrawVertex(Vector2.Transform(new Vector2(min.X, max.Y), transform), uvMin, topLeft));
     }
 
-    private static void EmitText(TextLabel label, Vector2 min, Vector2 size, in Matrix3x2 world, DrawList list)
+    private static void EmitText(TextLabel label, Vector2 min, Vector2 size, in Matrix3x2 world, float opacity, DrawList list)
     {
-        var color = Premultiply(label.Color);
-        var outline = Premultiply(label.OutlineColor);
+        var color = Premultiply(label.Color, opacity);
+        var outline = Premultiply(label.OutlineColor, opacity);
         if (string.IsNullOrEmpty(label.Text) || (color.A <= 0 && outline.A <= 0) || label.FontSize <= 0)
         {
             return;
@@ -237,10 +291,10 @@ public static class DrawListBuilder
         });
     }
 
-    /// <summary>A straight colour, clamped to 0..1, multiplied through by its alpha.</summary>
-    public static Color Premultiply(Color c)
+    /// <summary>A straight colour premultiplied, then faded by <paramref name="opacity"/>.</summary>
+    private static Color Premultiply(Color c, float opacity)
     {
-        var a = Math.Clamp(c.A, 0f, 1f);
-        return new Color(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+        var p = Premultiply(c);
+        return new Color(p.R * opacity, p.G * opacity, p.B * opacity, p.A * opacity);
     }
 }

@@ -25,7 +25,7 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Creates <paramref name="folder"/> when missing and takes its lock. On failure gives one line for the player:
-    /// another copy holds the folder, or the folder cannot be used.
+    /// another copy holds the folder, the folder is read-only, or it cannot be used.
     /// </summary>
     public static bool TryAcquire(string folder, [NotNullWhen(true)] out DataFolderLock? folderLock, [NotNullWhen(false)] out string? message)
     {
@@ -33,6 +33,15 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+
+            // The write bits are read rather than trusted to the system: an administrator may write anywhere, and
+            // the player who marked the folder read-only would still lose the session's progress.
+            if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(folder) & UnixFileMode.UserWrite) == 0)
+            {
+                message = $"The data folder {folder} is read-only, so progress could not be saved; make it writable and start again.";
+                return false;
+            }
+
             var stream = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             folderLock = new DataFolderLock(folder, stream);
             message = null;

@@ -2,7 +2,8 @@ namespace Hopstack.Platform;
 
 /// <summary>
 /// The key-value store: integer, float and string values under text keys. Reads of an absent key give the
-/// caller's default; every write is durable at once.
+/// caller's default and see every write at once; writes are kept durably as soon as the store can, in the order
+/// they were made, and never make the caller wait for a disk.
 /// </summary>
 public interface IKeyValueStore
 {
@@ -26,4 +27,10 @@ public interface IKeyValueStore
 
     /// <summary>True when a value of any type is stored under <paramref name="key"/>.</summary>
     bool HasKey(string key);
+
+    /// <summary>
+    /// Marks a moment worth keeping (a round's results are in): the durable store writes what is queued and refreshes
+    /// its backup, on its own worker. Returns at once.
+    /// </summary>
+    void Checkpoint();
 }

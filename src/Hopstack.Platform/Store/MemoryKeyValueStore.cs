@@ -35,4 +35,9 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     /// <inheritdoc />
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>Nothing to do: nothing is kept beyond the session.</summary>
+    public void Checkpoint()
+    {
+    }
 }

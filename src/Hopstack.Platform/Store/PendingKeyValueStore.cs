@@ -31,4 +31,7 @@ public sealed class PendingKeyValueStore(Task<IKeyValueStore?> opening) : IKeyVa
 
     /// <inheritdoc />
     public bool HasKey(string key) => Store.HasKey(key);
+
+    /// <inheritdoc />
+    public void Checkpoint() => Store.Checkpoint();
 }

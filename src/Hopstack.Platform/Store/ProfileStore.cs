@@ -22,38 +22,68 @@ public sealed class ProfileStore : IDisposable
     /// <summary>The profile's store, open until this is disposed.</summary>
     public SqliteKeyValueStore Store { get; }
 
-    /// <summary>One line telling that a damaged profile was replaced, for the game to show; null when none was.</summary>
+    /// <summary>One line telling that a damaged profile was replaced, already in the log; null when none was.</summary>
     public string? RecoveryNotice => Store.RecoveryNotice;
 
     /// <summary>
-    /// Locks <paramref name="folder"/> (creating it when missing) and opens the store in it. When that is impossible
-    /// (another copy of the game holds the folder, the profile is locked by another program, the folder cannot be
-    /// written) gives one line for the player in <paramref name="error"/>, also written to <paramref name="log"/>.
+    /// Opens the store in the folder <paramref name="folderLock"/> holds, and keeps the lock with it. When that is
+    /// impossible (the profile is read-only, locked by another program, or cannot be read) releases the lock and gives
+    /// one line for the player in <paramref name="error"/>, for the caller to show: it is not logged here, so it is
+    /// printed once.
     /// </summary>
-    public static bool TryOpen(string folder, DiagnosticLog log, [NotNullWhen(true)] out ProfileStore? profile, [NotNullWhen(false)] out string? error)
+    public static bool TryOpen(
+        DataFolderLock folderLock,
+        DiagnosticLog log,
+        PlayerNotices notices,
+        [NotNullWhen(true)] out ProfileStore? profile,
+        [NotNullWhen(false)] out string? error) =>
+        TryOpen(folderLock, log, notices, null, out profile, out error);
+
+    /// <summary>
+    /// Takes the data folder <paramref name="folder"/> and opens its store as the overload with a lock does; the
+    /// folder's lock goes with the store. Refused when another copy of the game holds the folder.
+    /// </summary>
+    public static bool TryOpen(
+        string folder,
+        DiagnosticLog log,
+        PlayerNotices notices,
+        [NotNullWhen(true)] out ProfileStore? profile,
+        [NotNullWhen(false)] out string? error)
     {
-        profile = null;
         if (!DataFolderLock.TryAcquire(folder, out var folderLock, out error))
         {
-            log.Write(error);
+            profile = null;
             return false;
         }
 
+        return TryOpen(folderLock, log, notices, null, out profile, out error);
+    }
+
+    /// <summary>As the public overload, through the SQLite VFS <paramref name="fileLayer"/> (tests inject faults with one).</summary>
+    internal static bool TryOpen(
+        DataFolderLock folderLock,
+        DiagnosticLog log,
+        PlayerNotices notices,
+        string? fileLayer,
+        [NotNullWhen(true)] out ProfileStore? profile,
+        [NotNullWhen(false)] out string? error)
+    {
+        profile = null;
         try
         {
-            profile = new ProfileStore(SqliteKeyValueStore.Open(Path.Combine(folder, FileName), log), folderLock);
+            profile = new ProfileStore(SqliteKeyValueStore.Open(Path.Combine(folderLock.Folder, FileName), log, notices, fileLayer), folderLock);
+            error = null;
             return true;
         }
         catch (StoreOpenException e)
         {
             folderLock.Dispose();
             error = e.Message;
-            log.Write(error);
             return false;
         }
     }
 
-    /// <summary>Closes the store (its file then stands alone) and releases the folder.</summary>
+    /// <summary>Writes what is queued and closes the store (its file then stands alone), then releases the folder.</summary>
     public void Dispose()
     {
         Store.Dispose();

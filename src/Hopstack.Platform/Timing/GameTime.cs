@@ -18,5 +18,9 @@ public sealed class GameTime
     /// <summary>Frames stepped since the engine started.</summary>
     public long FrameCount { get; internal set; }
 
-    internal float FixedAccumulator { get; set; }
+    /// <summary>
+    /// Seconds gathered toward the next fixed step, from 0 up to <see cref="FixedStep"/>: the phase of the fixed steps
+    /// against the frames. A replay starts its round in the phase the recorded round started in.
+    /// </summary>
+    public float FixedAccumulator { get; set; }
 }

@@ -23,7 +23,7 @@ public sealed class TweenManager
     /// <summary>The number of tweens that exist (running or paused, sequences' parts excluded).</summary>
     public int Count => count;
 
-    internal GameRandom Random => engine.Random;
+    internal GameRandom Random => engine.EffectsRandom;
 
     /// <summary>Cores waiting in the pool for reuse.</summary>
     internal int Pooled => pool.Count;

@@ -1,15 +1,20 @@
 namespace Hopstack.Platform;
 
-/// <summary>A button over the object's element rectangle: clickable flag, click listeners and an optional shortcut key.</summary>
+/// <summary>
+/// A button over the object's element rectangle: clickable flag, click listeners and an optional shortcut key. The
+/// router (<see cref="InputRouter"/>) presses it for a click on it, for its shortcut, and for Enter, Space or Escape
+/// when it has the focus or is its panel's default or back control; the drawing shows it hovered, focused or
+/// unclickable (<see cref="ControlLook"/>).
+/// </summary>
 public sealed class Button : Behaviour
 {
-    /// <summary>Run by <see cref="Press"/>: a click on the button, or Escape when that is its <see cref="Shortcut"/>, while it is clickable and active.</summary>
+    /// <summary>Run by <see cref="Press"/> while the button is clickable and active.</summary>
     public ClickEvent OnClick { get; } = new();
 
-    /// <summary>Whether the button reacts to presses (the clickable flag).</summary>
+    /// <summary>Whether the button reacts to presses (the clickable flag); an unclickable button is drawn faded.</summary>
     public bool Interactable { get; set; } = true;
 
-    /// <summary>A key that presses this button while it is clickable (Escape for pause and close buttons).</summary>
+    /// <summary>A key that presses this button while it is clickable (the pause button's Escape, a slot's digit); <see cref="Key.None"/> for none.</summary>
     public Key Shortcut { get; set; }
 
     /// <summary>Presses the button: runs its listeners when it is clickable and active.</summary>

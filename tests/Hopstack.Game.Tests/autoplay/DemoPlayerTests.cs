@@ -19,8 +19,9 @@ public sealed class DemoPlayerTests
     [Fact]
     public void ATapAreaOnTopTakesTheDemoPlayersTapsUntilItGoes()
     {
-        // The demo player answers the start offer; then the run-in and the countdown pass until taps jump.
-        Assert.True(host.StepUntil(() => Game.rewardAD.SceneObject.ActiveSelf, 60));
+        // The demo player passes the selection screen and answers the start offer; then the run-in and the
+        // countdown pass until taps jump.
+        Assert.True(host.StepUntil(() => Game.rewardAD.SceneObject.ActiveSelf, 60 * 5));
         Assert.True(host.StepUntil(() => RoundView.TryFind(out var view) && !view.OfferShowing && view.CanTapJump, 60 * 20));
         var blocks = Game.blockIndex;
         var caught = 0;
@@ -39,6 +40,7 @@ public sealed class DemoPlayerTests
     [Fact]
     public void AButtonOnTopTakesThePressAimedAtTheStartOfferUntilItGoes()
     {
+        Assert.True(host.StepUntil(() => Game.rewardAD.SceneObject.ActiveSelf, 60 * 5));
         var caught = 0;
         var modal = OnTop();
         modal.AddComponent<Button>().OnClick.AddListener(() => caught++);
@@ -55,32 +57,57 @@ public sealed class DemoPlayerTests
     [Fact]
     public void EachRecordedRoundHasTheGoldTheResultPaidAndTheEndingTheRoundHad()
     {
+        // Gold is counted from the start offer on: what the demo player spends on the selection screen comes before.
         var user = UserManager.Instance!;
         var goldBefore = user.Gold;
         var paid = new List<int>();
         var endings = new List<string>();
         var showing = false;
+        var offered = false;
         while (Rounds.Count < 3)
         {
             host.Step();
+            var offers = Game.rewardAD.SceneObject.ActiveSelf;
+            if (offers && !offered)
+            {
+                goldBefore = user.Gold;
+            }
+
             var shows = Game.reward.SceneObject.ActiveSelf;
             if (shows && !showing)
             {
                 paid.Add(user.Gold - goldBefore);
                 endings.Add(Game.Ending.ToString().ToLowerInvariant());
             }
-            else if (!shows && showing)
-            {
-                goldBefore = user.Gold;
-            }
 
             showing = shows;
+            offered = offers;
             Assert.True(host.Engine.Time.FrameCount < 60 * 60 * 30);
         }
 
         Assert.Equal(paid, Rounds.Select(r => r.gold));
         Assert.Equal(endings, Rounds.Select(r => r.endedBy));
         Assert.Contains(paid, gold => gold > 0);
+    }
+
+    [Fact]
+    public void OnTheSelectionScreenItBuysTheCheapestCharacterItCanAffordThroughTheBuyWindowAndPlaysIt()
+    {
+        var rich = new HeadlessHost(AssetLibrary.DefaultRoot, seed: 3);
+        rich.Engine.Store.SetInt(Common.String.GoldSave, 100000);
+        Autoplay.Configure(rich.Engine, true, 0.5f, 9);
+        GameBoot.Configure(rich.Engine);
+        GameBoot.Start(rich.Engine);
+
+        Assert.True(rich.StepUntil(() => Autoplay.Rounds(rich.Engine).Count >= 4, 60 * 60 * 30));
+
+        var rounds = Autoplay.Rounds(rich.Engine);
+        var buyer = rounds.First(r => r.purchases.Any(p => p.StartsWith("character", StringComparison.Ordinal)));
+        var cheapest = DataManager.Instance!.GetAllCharacterData().Where(c => c.id != 0).MinBy(c => c.price)!;
+        Assert.Contains($"character {cheapest.id} for {cheapest.price}", buyer.purchases);
+        Assert.Equal(cheapest.id, buyer.character);
+        Assert.Equal(0, rich.Engine.Store.GetInt(StoreKey.Of(Common.String.Format.CharacterSlotLocked, cheapest.id), 1));
+        Assert.Equal(0, rounds[0].background);
     }
 
     /// <summary>A full-screen object drawn over the whole game (whose canvas stays across screen loads).</summary>

@@ -31,7 +31,9 @@ public sealed class BackgroundRoundTests
         Assert.Contains(movers, m => m.magnification == 0f);
         Assert.Equal(2, movers.Count(m => m.isRotation && m.target.Name.StartsWith(HazardValues.Backgrounds[id].Tile, StringComparison.Ordinal)));
 
-        var look = DataManager.Instance!.GetBlockData(id)!.spriteName.Split(Common.SplitWord.JsonSprite).Select(n => Common.Path.BlockSprite + n);
+        // On the special background a block may come out special, dressed in the special block's picture.
+        var look = DataManager.Instance!.GetBlockData(id)!.spriteName.Split(Common.SplitWord.JsonSprite).Select(n => Common.Path.BlockSprite + n)
+            .Concat(id == Common.ID.SpecialBackgroundID ? [Common.Path.BlockSprite + "Special"] : []);
         Assert.Contains(screen.Game.currentBlock!.showImage.Sprite?.Name, look);
         Assert.DoesNotContain(screen.Host.LogLines, l => l.StartsWith("Missing", StringComparison.Ordinal) || l.StartsWith("Data error", StringComparison.Ordinal));
     }
@@ -83,6 +85,54 @@ public sealed class BackgroundRoundTests
             Assert.Equal(HazardValues.ScreenLayerSize.Y, Math.Abs(copies[0].target.LocalPosition.Y - copies[1].target.LocalPosition.Y), 1);
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ALandscapeWindowsMarginsShowTheSkyDrawnOutAndTheLayersMirroredButNoDecoration(int id)
+    {
+        var screen = new GameScreen(id).Play();
+        Assert.True(new Letterbox(screen.Host.Engine.CanvasSize, 1280, 720).TryGetMargin(0, out var margin));
+        var list = new DrawList();
+
+        DrawListBuilder.BuildMargin(screen.Host.Engine, list, margin);
+
+        // The first quad is the sky over the whole margin, so no bar shows however wide the window is.
+        var half = margin.CanvasSize / 2;
+        var v = list.Vertices;
+        Assert.True(Vector2.Distance(-half, v[0].Position) < 0.5f && Vector2.Distance(half, v[2].Position) < 0.5f, $"the sky spans {v[0].Position} to {v[2].Position}");
+        var scene = HazardValues.Backgrounds[id];
+        var filled = new List<SceneObject>();
+        Filled(BackgroundManager.Instance!.background!, filled);
+        Assert.Equal(["Sky", scene.Tile + " 1", scene.Tile + " 2", scene.Far, scene.Near], filled.Select(f => f.Name));
+        // The sky once, each piece of the mirrored layers in the two copies of the canvas that a 1166-unit margin
+        // shows part of.
+        var pieces = filled.Skip(1).Sum(Pictures);
+        Assert.True(pieces >= 4, $"{pieces} pieces in the mirrored layers");
+        Assert.Equal(1 + pieces * 2, list.QuadCount);
+        Assert.Empty(list.Texts.ToArray());
+    }
+
+    private static void Filled(SceneObject node, List<SceneObject> fills)
+    {
+        if (node.GetComponent<MarginFill>() is not null)
+        {
+            fills.Add(node);
+        }
+
+        foreach (var child in node.Children)
+        {
+            Filled(child, fills);
+        }
+    }
+
+    /// <summary>The pictures an active subtree draws.</summary>
+    private static int Pictures(SceneObject node) =>
+        !node.ActiveInHierarchy ? 0
+        : (node.GetComponent<Image>() is { IsActiveAndEnabled: true, Sprite: not null } ? 1 : 0) + node.Children.Sum(Pictures);
 
     [Fact]
     public void AMissingTemplateLeavesTheRoundWithoutABackgroundAndPlayableAfterOneReport()

@@ -127,13 +127,13 @@ public sealed class LanguageManagerTests
         var folder = Path.Combine(Path.GetTempPath(), "hopstack-language-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Assert.True(ProfileStore.TryOpen(folder, new DiagnosticLog(), out var profile, out _));
+            Assert.True(ProfileStore.TryOpen(folder, new DiagnosticLog(), new PlayerNotices(), out var profile, out _));
             using (profile)
             {
                 Create(new HeadlessHost(store: profile.Store).Engine, Table).SetLanguageCode(30);
             }
 
-            Assert.True(ProfileStore.TryOpen(folder, new DiagnosticLog(), out var reopened, out _));
+            Assert.True(ProfileStore.TryOpen(folder, new DiagnosticLog(), new PlayerNotices(), out var reopened, out _));
             using (reopened)
             {
                 Assert.Equal("Russain", Create(new HeadlessHost(store: reopened.Store).Engine, Table).GetString("Title"));

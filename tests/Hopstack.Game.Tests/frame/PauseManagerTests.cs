@@ -74,6 +74,36 @@ public sealed class PauseManagerTests
     }
 
     [Fact]
+    public void APauseDuringTheCountdownStopsItAndTheNextContinueCountsFromThree()
+    {
+        var (host, hub) = Screen();
+        var paused = 0;
+        var resumed = 0;
+        hub.onPauseCallback += () => paused++;
+        hub.onContinueCallback += () => resumed++;
+        hub.Pause();
+        hub.Continue();
+        host.Advance(2.5f);
+        Assert.True(hub.menu!.pause!.Interactable);
+
+        hub.Pause();
+        host.Advance(5f);
+        Assert.Equal((1, 0), (paused, resumed));
+        Assert.True(hub.IsPause);
+        Assert.False(hub.parent!.ActiveSelf);
+        Assert.False(hub.menu.pause.Interactable);
+
+        hub.Continue();
+        host.Step();
+        Assert.Equal("3", hub.count!.Text);
+        host.Advance(3.5f);
+        Assert.Equal(0, resumed);
+        host.Advance(0.2f);
+        Assert.Equal((1, 1), (paused, resumed));
+        Assert.False(hub.IsPause);
+    }
+
+    [Fact]
     public void ASubscriberRemovingItselfDuringContinueIsStillCalledOnceAndTheOthersToo()
     {
         var (_, hub) = Screen();
@@ -91,5 +121,27 @@ public sealed class PauseManagerTests
         hub.NonAnimationContinue();
 
         Assert.Equal(["once", "other", "other"], log);
+    }
+
+    // A replay left while its round counts down resumes at once (the monkey found the countdown going on after the
+    // round had ended, and resuming it again under the selection screen).
+    [Fact]
+    public void ResumingAtOnceDuringACountdownEndsTheCountdownAndResumesOnce()
+    {
+        var (host, hub) = Screen();
+        var resumed = 0;
+        hub.onContinueCallback += () => resumed++;
+        hub.Pause();
+        hub.Continue();
+        host.Advance(1f);
+
+        hub.NonAnimationContinue();
+        host.Advance(5f);
+
+        Assert.Equal(1, resumed);
+        Assert.False(hub.IsPause);
+        Assert.False(hub.continueLock);
+        Assert.False(hub.parent!.ActiveSelf);
+        Assert.True(hub.menu!.pause!.Interactable);
     }
 }

@@ -16,8 +16,11 @@ public sealed class PausePanelTests
         round.Host.Step();
         Assert.True(hub.IsPause);
         Assert.True(Panel().ActiveSelf);
-        round.Host.Tap();
+        // A click on the shade, where the tap area lies under it, reaches nothing.
+        round.Host.PointerDown(new Vector2(0f, -700f));
+        round.Host.Step();
         Assert.False(round.Character.IsJump);
+        Assert.True(Panel().ActiveSelf);
 
         round.Host.PressKey(Key.Escape);
         round.Host.Step();
@@ -29,18 +32,36 @@ public sealed class PausePanelTests
     }
 
     [Fact]
-    public void LosingTheFocusPausesOnlyWhileThePauseButtonWorks()
+    public void AWindowAwayDuringTheOfferPausesTheRoundAsSoonAsThePauseButtonWorks()
     {
         var round = new RoundScreen();
         var hub = PauseManager.Instance!;
         round.Engine.NotifyFocus(false);
         Assert.False(Panel().ActiveSelf);
 
-        round.StartPlay();
+        round.AnswerOffer();
+        Assert.True(round.Host.StepUntil(() => Panel().ActiveSelf, 60 * 5));
         round.Engine.NotifyFocus(true);
-        Assert.False(hub.IsPause);
-        round.Engine.NotifyFocus(false);
+        round.Host.Advance(6f);
+
         Assert.True(hub.IsPause);
         Assert.True(Panel().ActiveSelf);
+        Assert.False(round.CanTap);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LosingTheFocusPausesPlayOnlyWhileThePlayerHasNotTurnedItOff(bool pauses)
+    {
+        var round = new RoundScreen();
+        round.StartPlay();
+        SettingsManager.Instance!.PauseOnFocusLoss = pauses;
+
+        round.Engine.NotifyFocus(false);
+        round.Host.Step(30);
+
+        Assert.Equal((pauses, pauses), (PauseManager.Instance!.IsPause, Panel().ActiveSelf));
+        Assert.Equal(!pauses, round.CanTap);
     }
 }

@@ -1,12 +1,14 @@
+using Microsoft.Data.Sqlite;
+
 namespace Hopstack.Game.Tests.Frontend;
 
 public sealed class RewardTests
 {
     private sealed class Fixture
     {
-        public Fixture()
+        public Fixture(IKeyValueStore? store = null)
         {
-            Host = new HeadlessHost();
+            Host = new HeadlessHost(store: store);
             Host.Engine.Build(() =>
             {
                 var managers = new SceneObject("managers");
@@ -62,6 +64,32 @@ public sealed class RewardTests
         Assert.NotEqual("1,000", f.Reward.score!.Text);
         f.Host.Advance(0.45f);
         Assert.Equal("1,000", f.Reward.score!.Text);
+    }
+
+    // A profile restored from its backup later loses at most the round under way.
+    [Fact]
+    public void ARoundsPayOutIsBackedUpStraightAway()
+    {
+        var folder = Directory.CreateTempSubdirectory("hopstack-reward-").FullName;
+        try
+        {
+            using var store = SqliteKeyValueStore.Open(Path.Combine(folder, "profile.db"), new DiagnosticLog(), new PlayerNotices());
+            var f = new Fixture(store);
+            var goldBefore = UserManager.Instance!.Gold;
+
+            f.Reward.Run(1000, 13);
+
+            Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+            using var backup = new SqliteConnection($"Data Source={store.BackupPath};Pooling=False");
+            backup.Open();
+            using var read = backup.CreateCommand();
+            read.CommandText = "SELECT value FROM entries WHERE key = 'Gold : save'";
+            Assert.Equal((long)goldBefore + 13, read.ExecuteScalar());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -22,6 +22,25 @@ public sealed class RoundEndTests
         Assert.Equal(!ends, screen.Bar.GetActiveBar());
     }
 
+    // A replay left during its round's run-in ends the round there (the monkey found the rest of the start then
+    // beginning play on the round that had ended, under the selection screen).
+    [Fact]
+    public void ARoundEndedInItsRunInDoesNotComeIntoPlayAfterwards()
+    {
+        var screen = new RoundScreen();
+        screen.AnswerOffer();
+        screen.Host.Step(5);
+        var game = screen.Game;
+
+        game.GameOver(0f);
+        screen.Host.Advance(8f);
+
+        Assert.True(game.IsDie);
+        Assert.True(game.isReadyState);
+        Assert.False(game.createTrigger.Enabled);
+        Assert.False(screen.Bar.GetActiveBar());
+    }
+
     [Fact]
     public void NarrowingTapsEndTheRound()
     {
@@ -62,7 +81,7 @@ public sealed class RoundEndTests
     }
 
     [Fact]
-    public void GameOverFallsSpinningAwayFromWhereTheCharacterIsAndPlayAgainStartsANewRound()
+    public void GameOverFallsSpinningAwayFromWhereTheCharacterIsAndPlayAgainLeadsThroughTheSelectionToANewRound()
     {
         var screen = new RoundScreen();
         screen.StartPlay();
@@ -79,6 +98,11 @@ public sealed class RoundEndTests
 
         game.reward.PlayAgain();
         Assert.False(game.reward.SceneObject.ActiveSelf);
+        Assert.True(screen.Selection.SceneObject.ActiveInHierarchy);
+        Assert.True(game.IsDie);
+
+        screen.PressStart();
+        Assert.False(screen.Selection.SceneObject.ActiveInHierarchy);
         Assert.False(game.IsDie);
         Assert.Equal(0f, game.Score.ScoreF);
         screen.StartPlay();

@@ -2,7 +2,7 @@ namespace Hopstack.Game.Tests.Hazards;
 
 public sealed class MonsterBalanceTests
 {
-    // A middling player loses some rounds to the monster and some to a narrow block.
+    // A middling player with the base character and no items loses some rounds to the monster and some to a narrow block.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -10,7 +10,7 @@ public sealed class MonsterBalanceTests
     public void OverTwentyRoundsAtSkillPointThreeBothEndingsOccur(int seed)
     {
         var host = new HeadlessHost(AssetLibrary.DefaultRoot, seed: seed);
-        Autoplay.Configure(host.Engine, true, 0.3f, seed * 11);
+        Autoplay.Configure(host.Engine, true, 0.3f, seed * 11, shops: false);
         GameBoot.Configure(host.Engine);
         GameBoot.Start(host.Engine);
 

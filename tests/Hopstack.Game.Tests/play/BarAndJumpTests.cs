@@ -57,6 +57,24 @@ public sealed class BarAndJumpTests
     }
 
     [Fact]
+    public void AJudgementCutShortByTheRoundsEndIsGoneWhenTheNextRoundIsSetUp()
+    {
+        var screen = new RoundScreen();
+        screen.StartPlay();
+        screen.TapAt(0.5f);
+        screen.Host.Step(5);
+        var picture = screen.Bar.showImage.SceneObject;
+        Assert.NotEqual(Vector2.Zero, picture.Size);
+
+        screen.Game.GameOver(0f);
+        screen.Host.Advance(1.1f);
+        screen.PlayAgain();
+
+        Assert.Equal(Vector2.Zero, picture.Size);
+        Assert.Equal(RoundValues.JudgeStartPos, picture.LocalPosition);
+    }
+
+    [Fact]
     public void AfterFiveSweepsTheMarkerTurnsItsStartingEndAndDrawsANewSweepTime()
     {
         var screen = new RoundScreen();

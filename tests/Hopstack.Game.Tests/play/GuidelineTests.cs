@@ -10,29 +10,76 @@ public sealed class GuidelineTests
         return (screen, GuidelineManager.Instance!);
     }
 
-    private static List<(string Name, float Y, int Score)> Lines(GuidelineManager lines) =>
-        lines.has!.Select(l => (l.SceneObject.Name, l.SceneObject.LocalPosition.Y, l.Score)).ToList();
+    /// <summary>The character's standing height in the lines' frame: height 0 at the start of a round.</summary>
+    private static float Ground(RoundScreen screen) => screen.Game.characterSetPos.LocalPosition.Y;
 
-    [Fact]
-    public void WithNoBestScoreTheFirstFloorIsTheBestLine()
+    /// <summary>Each live line's name and the height it is drawn at, counted like the score from the round's start.</summary>
+    private static List<(string Name, float Height)> Heights(RoundScreen screen, GuidelineManager lines) => lines.has!
+        .Select(l => (l.SceneObject.Name, l.SceneObject.LocalPosition.Y - Ground(screen) + screen.Game.Score.ScoreF))
+        .OrderBy(l => l.Item2)
+        .ToList();
+
+    public static TheoryData<int, int, (string, float)[]> FloorLines => new()
     {
-        var (_, lines) = Playing();
+        // No best yet: only the floors, and no best line.
+        { 0, 0, [("1", 2500f), ("2", 5000f), ("3", 7500f)] },
+        // The best line marks the best score itself, beside the floors, wherever it lies in the window.
+        { 2400, 0, [("0 BEST", 2400f), ("1", 2500f), ("2", 5000f), ("3", 7500f)] },
+        { 6000, 0, [("1", 2500f), ("2", 5000f), ("2 BEST", 6000f), ("3", 7500f)] },
+        { 7400, 0, [("1", 2500f), ("2", 5000f), ("2 BEST", 7400f), ("3", 7500f)] },
+        // A best right on a floor takes that floor's place.
+        { 5000, 0, [("1", 2500f), ("2 BEST", 5000f), ("3", 7500f)] },
+        // A best beyond the window waits; one already climbed past gets no line.
+        { 12000, 0, [("1", 2500f), ("2", 5000f), ("3", 7500f)] },
+        { 2400, 3000, [("2", 5000f), ("3", 7500f), ("4", 10000f)] },
+        // A floor stays in the window until its line is 300 below.
+        { 0, 2640, [("1", 2500f), ("2", 5000f), ("3", 7500f)] },
+        { 0, 2880, [("2", 5000f), ("3", 7500f), ("4", 10000f)] },
+        { 7400, 3000, [("2", 5000f), ("2 BEST", 7400f), ("3", 7500f), ("4", 10000f)] },
+        { 12000, 5160, [("2", 5000f), ("3", 7500f), ("4", 10000f), ("4 BEST", 12000f)] },
+    };
 
-        lines.Init(0);
+    [Theory]
+    [MemberData(nameof(FloorLines))]
+    public void EachLineIsDrawnAtTheHeightItMarks(int best, int score, (string, float)[] expected)
+    {
+        var (screen, lines) = Playing();
+        screen.Game.Score.Init(score);
+        screen.Game.Score.Move();
 
-        Assert.Equal([("0 BEST", 2500f, 0), ("1", 5000f, 2500), ("2", 7500f, 5000)], Lines(lines));
-        Assert.Equal("Texture/UI/Guideline/Best", lines.has![0].SceneObject.GetComponent<Image>()!.Sprite?.Name ?? "Texture/UI/Guideline/Best");
-        Assert.Same(lines.parent, lines.has[0].SceneObject.Parent);
+        lines.Init(best);
+
+        Assert.Equal(expected, Heights(screen, lines));
+        Assert.All(lines.has!, l => Assert.Same(lines.parent, l.SceneObject.Parent));
+        Assert.All(lines.has!, l => Assert.Equal(Ground(screen) + l.Score - score, l.SceneObject.LocalPosition.Y));
+        Assert.Equal(
+            lines.has!.Select(l => l.SceneObject.Name.EndsWith(" BEST", StringComparison.Ordinal) ? "Texture/UI/Guideline/Best" : "Texture/UI/Guideline/Line"),
+            lines.has!.Select(l => l.SceneObject.GetComponent<Image>()!.Sprite!.Name));
     }
 
     [Fact]
-    public void TheBestLineSitsOnTheFloorOfTheBestScore()
+    public void InPlayEveryFloorGetsOneLineAtItsOwnHeightAndTheBestLineAtTheBest()
     {
-        var (_, lines) = Playing();
+        var (screen, lines) = Playing();
+        lines.Init(7400);
+        var ground = Ground(screen);
+        var sawBest = false;
 
-        lines.Init(6000);
+        while (screen.Game.Score.ScoreF < 10000f)
+        {
+            screen.Jump(0.5f);
+            // The new block's slide ends, and new lines come, a little after the landing.
+            screen.Host.Advance(1.5f);
+            var score = screen.Game.Score.ScoreF;
+            Assert.All(lines.has!, l => Assert.Equal(ground + l.Score - score, l.SceneObject.LocalPosition.Y, 1));
+            Assert.Equal(lines.has!.Count, lines.has.Select(l => l.Score).Distinct().Count());
+            Assert.All(lines.has!, l => Assert.True(l.Score == 7400 || l.Score % 2500 == 0));
+            sawBest |= lines.has!.Any(l => l.SceneObject.Name == "2 BEST");
+        }
 
-        Assert.Equal([("0", 2500f, 0), ("1", 5000f, 2500), ("2 BEST", 6500f, 5000)], Lines(lines));
+        Assert.True(sawBest);
+        Assert.Equal(Enumerable.Range(1, lines.hasFloors.Count), lines.hasFloors);
+        Assert.True(lines.hasFloors.Count >= 6);
     }
 
     [Fact]
@@ -43,14 +90,14 @@ public sealed class GuidelineTests
 
         screen.Jump(0.5f);
         Assert.Equal(3, lines.has.Count);
-        Assert.Equal([0, 1, 2], lines.hasFloors);
+        Assert.Equal([1, 2, 3], lines.hasFloors);
 
-        // At score 3000 the window holds floors 2, 3 and 4; only 3 and 4 are new.
+        // At score 3000 the window holds floors 2, 3 and 4; only 4 is new.
         screen.Game.Score.Init(3000f);
         screen.Game.Score.Move();
         lines.BlockCallBack_Create();
-        Assert.Equal([0, 1, 2, 3, 4], lines.hasFloors);
-        Assert.Equal(5, lines.has.Count);
+        Assert.Equal([1, 2, 3, 4], lines.hasFloors);
+        Assert.Equal(4, lines.has.Count);
     }
 
     [Theory]

@@ -9,6 +9,78 @@ public sealed class RulerTests
     private static List<string> Numbers(int first) =>
         Enumerable.Range(0, RoundValues.RulerLabelsPerSegment).Select(k => (first + 100 * k).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
 
+    /// <summary>Every label sits at the height its number names, counted from the tower's top at the start.</summary>
+    private static void AssertEveryLabelMarksItsHeight(Score score)
+    {
+        var zero = RoundValues.RulerPosition.Y + RoundValues.RulerBottomY;
+        foreach (var label in score.bottomScoreUI.Concat(score.topScoreUI))
+        {
+            var height = int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(zero + height - score.ScoreF, label.SceneObject.Position.Y, 1);
+        }
+    }
+
+    /// <summary>Plays until the ruler has climbed at least <paramref name="blocks"/> blocks, then narrows the block to the end.</summary>
+    private static void PlayRound(RoundScreen screen, int blocks)
+    {
+        screen.StartPlay();
+        while (screen.Game.Score.downStep < blocks)
+        {
+            screen.Jump(0.5f);
+        }
+
+        AssertEveryLabelMarksItsHeight(screen.Game.Score);
+        while (!screen.Game.IsDie)
+        {
+            screen.TapAt(0f);
+            screen.Host.Step(2);
+            if (!screen.Game.IsDie)
+            {
+                screen.Land();
+            }
+        }
+
+        screen.Host.Advance(1.1f);
+        screen.PlayAgain();
+    }
+
+    [Fact]
+    public void EveryRoundStartsTheRulerAtZeroWithItsSegmentsBackInPlace()
+    {
+        var screen = new RoundScreen();
+        screen.Game.monster.speed = 0f;
+        var score = screen.Game.Score;
+        var start = score.ruller.Select(s => s.LocalPosition).ToList();
+
+        // The first round ends above 2500 without a wrap; the second one wraps the bottom segment.
+        foreach (var blocks in new[] { 21, 30 })
+        {
+            PlayRound(screen, blocks);
+
+            Assert.Equal(0f, score.ScoreF);
+            Assert.Equal(start, score.ruller.Select(s => s.LocalPosition));
+            Assert.Equal(Numbers(0), Texts(score.bottomScoreUI));
+            Assert.Equal(Numbers(2400), Texts(score.topScoreUI));
+            AssertEveryLabelMarksItsHeight(score);
+        }
+
+        screen.StartPlay();
+        screen.Jump(0.5f);
+        AssertEveryLabelMarksItsHeight(score);
+    }
+
+    [Fact]
+    public void TheNumbersLieBetweenTheWidestTowerAndTheScreensEdge()
+    {
+        var score = Ruler();
+
+        Assert.All(score.bottomScoreUI.Concat(score.topScoreUI), label =>
+        {
+            var rect = CanvasRect.Of(label.SceneObject);
+            Assert.True(rect.Left > RoundValues.BlockBaseSize.X / 2f && rect.Right <= 540f, $"{rect}");
+        });
+    }
+
     [Fact]
     public void TheScoreIsOneBlockHeightPerMove()
     {

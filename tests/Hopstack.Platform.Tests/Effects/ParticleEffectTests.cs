@@ -55,6 +55,21 @@ public sealed class ParticleEffectTests
         Assert.False(effect.IsAlive);
     }
 
+    [Fact]
+    public void EffectsNeverDrawFromThePlayRandomSource()
+    {
+        // Two seeded engines, one of which plays a burst and a shake: play's next numbers stay the same.
+        var quiet = new Engine(seed: 5);
+        var busy = new Engine(seed: 5);
+        var effect = NewEffect(busy, burst: 20);
+        effect.Play();
+        busy.Tweens.ShakePosition(effect.SceneObject, 0.5f, 40f);
+        busy.Step(0.1f);
+
+        Assert.Equal(20, effect.LiveParticles.Length);
+        Assert.Equal(quiet.Random.Range(0, 1_000_000), busy.Random.Range(0, 1_000_000));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

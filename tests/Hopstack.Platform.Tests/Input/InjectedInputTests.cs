@@ -5,6 +5,7 @@ public sealed class InjectedInputTests
 {
     private readonly HeadlessHost host = new();
     private readonly List<string> pressed = [];
+    private readonly Dictionary<string, SceneObject> panels = [];
     private readonly TapTrigger trigger;
     private int taps;
 
@@ -18,20 +19,20 @@ public sealed class InjectedInputTests
 
     private InjectedInput Injected => host.Engine.InjectedInput;
 
-    // "default" presses the default control; any other action names the control to press.
+    // "default" presses the default control of the topmost panel; any other action names the control to press.
     [Theory]
     [InlineData("Back", true, true, "Back")]
     [InlineData("Nowhere", true, false, "")]
     [InlineData("Play", false, false, "")]
     [InlineData("default", true, true, "Play")]
-    [InlineData("default", false, true, "Again")]
-    public void AControlIsFoundByNameOrAsTheTopmostDefaultAndPressedWhenClickable(string action, bool playClickable, bool found, string expected)
+    [InlineData("default", false, false, "")]
+    public void AControlIsFoundByNameOrAsTheTopmostPanelsDefaultAndPressedWhenClickable(string action, bool playClickable, bool found, string expected)
     {
-        MakeButton("Back", new Vector2(-300, 0)).Shortcut = Key.Escape;
-        MakeButton("Again", new Vector2(0, -400)).Shortcut = Key.Enter;
-        // Drawn later, so on top of the first panel's default control.
-        var play = MakeButton("Play", new Vector2(300, 0));
-        play.Shortcut = Key.Enter;
+        MakeButton("Back", new Vector2(-300, 0));
+        MakePanel("Results").DefaultControl = MakeButton("Again", new Vector2(0, -400), "Results");
+        // Drawn later, so the topmost panel; its default control waits while it is not clickable.
+        var play = MakeButton("Play", new Vector2(300, 0), "Offer");
+        MakePanel("Offer").DefaultControl = play;
         play.Interactable = playClickable;
 
         var result = action == "default" ? Injected.PressDefaultControl() : Injected.PressControl(action);
@@ -67,12 +68,22 @@ public sealed class InjectedInputTests
         Assert.Equal(2, taps);
     }
 
-    private Button MakeButton(string name, Vector2 position)
+    private Button MakeButton(string name, Vector2 position, string? panel = null)
     {
-        var node = new SceneObject(name) { LocalPosition = new Vector3(position, 0) };
+        var node = new SceneObject(name, panel is null ? null : Panels(panel)) { LocalPosition = new Vector3(position, 0) };
         node.SetSize(new Vector2(160, 160));
         var button = node.AddComponent<Button>();
         button.OnClick.AddListener(() => pressed.Add(name));
         return button;
+    }
+
+    private SceneObject Panels(string name) => panels.TryGetValue(name, out var node) ? node : panels[name] = new SceneObject(name);
+
+    /// <summary>A panel that does not block, so presses aimed under it still land.</summary>
+    private Panel MakePanel(string name)
+    {
+        var panel = Panels(name).AddComponent<Panel>();
+        panel.Modal = false;
+        return panel;
     }
 }

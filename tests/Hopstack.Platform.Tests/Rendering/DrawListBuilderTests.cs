@@ -279,6 +279,123 @@ public sealed class DrawListBuilderTests
         AssertNear(new Vector2(0.75f, 0.25f), v[14].Uv);
     }
 
+    // A 200 × 100 button at (100, 0) on a panel, with a label: hovered it is drawn 1.08 times larger about its
+    // centre, focused a ring is drawn round it (an edge frame 8 to 22 units out, the ring over it), unclickable it
+    // and its label are faded to half.
+    [Theory]
+    [InlineData("plain", 1, 0f, -50f, 1f)]
+    [InlineData("hovered", 1, -8f, -54f, 1f)]
+    [InlineData("focused", 9, 0f, -50f, 1f)]
+    [InlineData("unclickable", 1, 0f, -50f, 0.5f)]
+    public void TheControlsLooksAreDrawnForEveryButton(string look, int quads, float cornerX, float cornerY, float alpha)
+    {
+        var panel = new SceneObject("panel").AddComponent<Panel>();
+        var play = Picture("play", panel.SceneObject, new Vector2(200, 100));
+        play.LocalPosition = new Vector3(100, 0, 0);
+        var button = play.AddComponent<Button>();
+        new SceneObject("label", play).AddComponent<TextLabel>().Text = "Play";
+        var input = new InputSnapshot();
+        switch (look)
+        {
+            case "hovered":
+                input.PointerOver = true;
+                input.PointerPosition = new Vector2(150, 20);
+                break;
+            case "focused":
+                input.PressKey(Key.Tab);
+                break;
+            case "unclickable":
+                button.Interactable = false;
+                break;
+        }
+
+        engine.Step(1f / 60, input);
+        DrawListBuilder.Build(engine, list);
+
+        Assert.Equal(quads, list.QuadCount);
+        AssertNear(new Vector2(cornerX, cornerY), list.Vertices[0].Position);
+        Assert.Equal(alpha, list.Vertices[0].Color.A, 3);
+        Assert.Equal(alpha, list.Texts[0].Color.A, 3);
+        if (look == "focused")
+        {
+            var ring = list.Vertices[4..];
+            Assert.Equal(-22f, ring.ToArray().Min(v => v.Position.X), 3);
+            Assert.Equal(72f, ring.ToArray().Max(v => v.Position.Y), 3);
+            Assert.Equal(Color.White, ring[^1].Color);
+        }
+    }
+
+    [Fact]
+    public void AMarginShowsTheMarkedPicturesMirroredAtTheCanvasEdgeShadedAndNothingElse()
+    {
+        var backdrop = Picture("backdrop", null, new Vector2(1080, 1920));
+        backdrop.AddComponent<MarginFill>().Shade = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var label = new SceneObject("sign", backdrop).AddComponent<TextLabel>();
+        label.Text = "Shop";
+        Picture("tower", null, new Vector2(300, 300));
+        Assert.True(new Letterbox(engine.CanvasSize, 1280, 720).TryGetMargin(0, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        // The left margin is 1165 units wide: the mirror copy beside the canvas, then part of the next, unmirrored.
+        Assert.Equal(2, list.QuadCount);
+        Assert.Empty(list.Texts.ToArray());
+        var v = list.Vertices;
+        var centre = margin.Centre;
+        var near = v[0].Position.X + centre.X > -2000 ? 0 : 4;
+        var far = 4 - near;
+        // Mirrored: the corner at the canvas's left edge shows the picture's left edge (u = 0), the far corner its right.
+        AssertNear(new Vector2(-1620, -960) - centre, v[near].Position);
+        Assert.Equal(new Vector2(1, 1), v[near].Uv);
+        AssertNear(new Vector2(-540, -960) - centre, v[near + 1].Position);
+        Assert.Equal(new Vector2(0, 1), v[near + 1].Uv);
+        AssertNear(new Vector2(-540, 960) - centre, v[near + 2].Position);
+        // The next copy is the canvas again, its right edge meeting the mirror copy's far edge.
+        AssertNear(new Vector2(-2700, -960) - centre, v[far].Position);
+        Assert.Equal(new Vector2(0, 1), v[far].Uv);
+        AssertNear(new Vector2(-1620, -960) - centre, v[far + 1].Position);
+        Assert.All(v.ToArray(), corner => Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), corner.Color));
+    }
+
+    [Fact]
+    public void AMarginAboveMirrorsAcrossTheTopEdgeKeepingTheCornerOrder()
+    {
+        var backdrop = Picture("backdrop", null, new Vector2(1080, 1920));
+        backdrop.AddComponent<MarginFill>();
+        Assert.True(new Letterbox(engine.CanvasSize, 540, 1200).TryGetMargin(0, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        var v = list.Vertices;
+        Assert.Equal(1, list.QuadCount);
+        // Bottom-left first, on the canvas's top edge, showing the picture's top edge (v = 0).
+        AssertNear(new Vector2(-540, 960) - margin.Centre, v[0].Position);
+        Assert.Equal(new Vector2(0, 0), v[0].Uv);
+        AssertNear(new Vector2(540, 2880) - margin.Centre, v[2].Position);
+        Assert.Equal(new Vector2(1, 1), v[2].Uv);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0f)]
+    [InlineData(1280, 720, 1, 1f)]
+    public void AStretchedFillDrawsThePicturesEdgeAcrossTheWholeMargin(int width, int height, int side, float edgeU)
+    {
+        var sky = Picture("sky", null, new Vector2(1080, 1920));
+        sky.AddComponent<MarginFill>().StretchEdge = true;
+        Assert.True(new Letterbox(engine.CanvasSize, width, height).TryGetMargin(side, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        // One quad over the margin from edge to edge, every corner on the picture's column at the canvas's edge.
+        Assert.Equal(1, list.QuadCount);
+        var v = list.Vertices;
+        var half = margin.CanvasSize / 2;
+        AssertNear(-half, v[0].Position);
+        AssertNear(half, v[2].Position);
+        Assert.All(v.ToArray(), corner => Assert.Equal(edgeU, corner.Uv.X));
+        Assert.Equal((1f, 0f), (v[0].Uv.Y, v[2].Uv.Y));
+    }
+
     private SceneObject Picture(string name, SceneObject? parent, Vector2 size)
     {
         var node = new SceneObject(name, parent);

@@ -151,6 +151,22 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void LoadingAScreenNobodyRegisteredKeepsTheLoadedOneAndSaysSoOnce()
+    {
+        var engine = new Engine();
+        var lines = new List<string>();
+        engine.Log.AddSink(lines.Add);
+        engine.RegisterScreen("A", () => new SceneObject("fromA"));
+        engine.LoadScreen("A");
+
+        engine.LoadScreen("Lobby");
+        engine.LoadScreen("Lobby");
+
+        Assert.Contains(engine.ActiveScreen.Roots, o => o.Name == "fromA");
+        Assert.Equal(["No screen named 'Lobby' is registered."], lines);
+    }
+
+    [Fact]
     public void TemplateCopiesAreIndependentAndWakeWhenBuilt()
     {
         var engine = new Engine();

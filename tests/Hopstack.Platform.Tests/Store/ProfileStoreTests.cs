@@ -26,20 +26,21 @@ public sealed class ProfileStoreTests : IDisposable
     [Fact]
     public void ASecondCopyOfTheGameIsRefusedAndTheProfileKeepsItsValues()
     {
-        Assert.True(ProfileStore.TryOpen(folder.Folder, folder.Log, out var profile, out var error));
+        Assert.True(folder.TryOpenProfile(out var profile, out var error));
         Assert.Null(error);
         using (profile)
         {
             profile.Store.SetString("language", "ja");
 
-            Assert.False(ProfileStore.TryOpen(folder.Folder, folder.Log, out var second, out error));
+            Assert.False(folder.TryOpenProfile(out var second, out error));
             Assert.Null(second);
             Assert.StartsWith("Another copy of the game is already running", error);
-            Assert.Equal(error, Assert.Single(folder.Lines));
             Assert.Null(profile.RecoveryNotice);
         }
 
-        Assert.True(ProfileStore.TryOpen(folder.Folder, folder.Log, out var reopened, out _));
+        // The refusal is the caller's to print, once; the log has nothing to add.
+        Assert.Empty(folder.Lines);
+        Assert.True(folder.TryOpenProfile(out var reopened, out _));
         using (reopened)
         {
             Assert.Equal("ja", reopened.Store.GetString("language"));
@@ -54,9 +55,8 @@ public sealed class ProfileStoreTests : IDisposable
         File.WriteAllText(blocker, "");
         var wanted = Path.Combine(blocker, "data");
 
-        Assert.False(ProfileStore.TryOpen(wanted, folder.Log, out var profile, out var error));
-        Assert.Null(profile);
+        Assert.False(DataFolderLock.TryAcquire(wanted, out var folderLock, out var error));
+        Assert.Null(folderLock);
         Assert.StartsWith($"Cannot use the data folder {wanted}: ", error);
-        Assert.Equal(error, Assert.Single(folder.Lines));
     }
 }

@@ -63,7 +63,11 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     public void ConnectionUsesWalWithFullSync()
     {
         using var store = folder.Open();
-        var connection = store.Connection!;
+        store.SetInt("gold", 1);
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+
+        // The worker is idle once the flush is through.
+        var connection = store.Database!.Connection;
         Assert.Equal("wal", StoreFolder.Scalar(connection, "PRAGMA journal_mode"));
         Assert.Equal(2L, StoreFolder.Scalar(connection, "PRAGMA synchronous"));
     }
@@ -124,6 +128,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         using (var store = folder.Open())
         {
             store.SetInt("gold", 3);
+            Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
             Assert.True(new FileInfo(wal).Length > 0);
         }
 
@@ -135,42 +140,55 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void CleanOpenReplacesTheBackupWithACopyOfTheFile()
+    public void EachCheckpointRefreshesTheBackupAndKeepsTheOneBefore()
     {
         using (var first = folder.Open())
         {
             first.SetInt("gold", 40);
+            first.Checkpoint();
         }
 
         // A partial copy left by a run that stopped mid-backup must not block the next one.
-        File.WriteAllText(folder.ProfilePath.Replace(".db", ".backup.db.tmp"), "partial");
-        using var store = folder.Open();
-        Assert.Equal(Path.Combine(folder.Folder, "profile.backup.db"), store.BackupPath);
-        Assert.False(File.Exists(store.BackupPath + ".tmp"));
+        File.WriteAllText(folder.BackupPath + ".tmp", "partial");
+        using (var store = folder.Open())
+        {
+            Assert.Equal(folder.BackupPath, store.BackupPath);
+            Assert.Equal(folder.OlderBackupPath, store.OlderBackupPath);
+            store.SetInt("gold", 55);
+            store.SetString("language", "ko");
+            store.Checkpoint();
+        }
 
-        using var backup = folder.Connect("profile.backup.db");
-        Assert.Equal(40L, StoreFolder.Scalar(backup, "SELECT value FROM entries WHERE key = 'gold'"));
+        Assert.False(File.Exists(folder.BackupPath + ".tmp"));
+        Assert.Equal(new Dictionary<string, object> { ["gold"] = 55L, ["language"] = "ko" }, folder.Rows("profile.backup.db"));
+        Assert.Equal(new Dictionary<string, object> { ["gold"] = 40L }, folder.Rows("profile.backup.previous.db"));
         Assert.Empty(folder.Lines);
     }
 
     [Fact]
-    public void AFailingReadOrWriteIsReportedOnceAndGivesTheDefault()
+    public void ATableDroppedByAnotherProgramDuringPlayIsWrittenAgainFromMemory()
     {
         using var store = folder.Open();
         store.SetInt("gold", 5);
+        store.SetString("language", "ko");
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
         using (var other = folder.Connect())
         {
             StoreFolder.Scalar(other, "DROP TABLE entries");
         }
 
-        Assert.Equal(-1, store.GetInt("gold", -1));
-        Assert.False(store.HasKey("gold"));
+        // Reads come from memory, so play goes on with every value.
+        Assert.Equal(5, store.GetInt("gold", -1));
         store.SetInt("gold", 6);
         store.SetInt("gold", 7);
-
-        Assert.Equal(2, folder.Lines.Count);
-        Assert.StartsWith($"Profile store {folder.ProfilePath}: could not read \"gold\": SQLite Error 1: 'no such table: entries'", folder.Lines[0]);
-        Assert.StartsWith($"Profile store {folder.ProfilePath}: could not save \"gold\": SQLite Error 1: 'no such table: entries'", folder.Lines[1]);
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal(new Dictionary<string, object> { ["gold"] = 7L, ["language"] = "ko" }, folder.Rows());
+        Assert.Equal(
+            [
+                $"Profile store {folder.ProfilePath}: could not save (SQLite Error 1: 'no such table: entries'.); trying again.",
+                $"Profile store {folder.ProfilePath}: saving again after 1 failed tries.",
+            ],
+            folder.Lines);
         Assert.Null(store.RecoveryNotice);
     }
 }

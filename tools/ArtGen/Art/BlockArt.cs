@@ -41,7 +41,7 @@ public static class BlockArt
     ];
 
     /// <summary>The bevelled slab shared by every block: a lit top face, a shaded lower lip and a gloss streak.</summary>
-    private static void Slab3D(SKCanvas c, SKPath slab, SKColor top, SKColor mid, SKColor low, SKColor outline, float alpha = 1f)
+    public static void Slab3D(SKCanvas c, SKPath slab, SKColor top, SKColor mid, SKColor low, SKColor outline, float alpha = 1f)
     {
         var r = slab.Bounds;
         Toon.Outline(c, slab, Line, outline);

@@ -12,6 +12,10 @@ public static class LetteringArt
         Judge(book, "Nice", "NICE!", Ink.Hex(0xFFF27A), Ink.Hex(0xFF9A1A), Ink.Hex(0x4A2308));
         Judge(book, "Normal", "GOOD", Ink.Hex(0xA8EEFF), Ink.Hex(0x3C86FF), Ink.Hex(0x14204F));
         Judge(book, "Miss", "MISS", Ink.Hex(0xFFB0A8), Ink.Hex(0xE23A3A), Ink.Hex(0x44101A));
+        ContrastJudge(book, "Perfect", "PERFECT", Ink.Hex(0x7CFF6A), (x, y, r) => Shapes.Star(x, y, r * 1.12f, r * 0.5f, 5, r * 0.08f));
+        ContrastJudge(book, "Nice", "NICE", Ink.Hex(0xFFC23A), Shapes.Circle);
+        ContrastJudge(book, "Normal", "GOOD", Ink.Hex(0x6AC8FF), (x, y, r) => Shapes.RoundedPolygon([new SKPoint(x, y - r), new SKPoint(x + r * 1.05f, y + r * 0.8f), new SKPoint(x - r * 1.05f, y + r * 0.8f)], r * 0.12f));
+        ContrastJudge(book, "Miss", "MISS", Ink.Hex(0xFF6A6A), Cross);
         book.Add("Texture/UI/Countdown/Start", 600, 300, Go);
         book.Add("Texture/UI/Result/BaseRecord", 520, 200, c => Ribbon(c, "SCORE", Ink.Hex(0x4A9BFF), false));
         book.Add("Texture/UI/Result/NewRecord", 520, 200, c => Ribbon(c, "NEW RECORD!", Ink.Hex(0xFFB81C), true));
@@ -33,6 +37,33 @@ public static class LetteringArt
                 BlockArt.Sparkle(c, 506, 136, 11);
             }
         });
+
+    /// <summary>
+    /// A judgement that reads without colour: a near-black plate with a white rim, a shape of its own (star, disc,
+    /// triangle, cross) in a bright tint with a white edge, and the word in plain white capitals.
+    /// </summary>
+    private static void ContrastJudge(Book book, string name, string word, SKColor tint, Func<float, float, float, SKPath> shape) =>
+        book.Add($"Texture/UI/Judge/Contrast/{name}", 560, 170, c =>
+        {
+            using var plate = Shapes.RoundRect(10, 16, 540, 138, 40);
+            Toon.Fill(c, plate, Ink.Hex(0x101218));
+            Toon.Line(c, plate, 8f, Ink.White);
+            using var mark = shape(92, 85, 46);
+            Toon.Line(c, mark, 10f, Ink.White);
+            Toon.Fill(c, mark, tint);
+            var size = Lettering.Fit(word, 96, 360, 3);
+            using var text = Lettering.Text(word, size, 340, 85, 3);
+            Toon.Fill(c, text, Ink.White);
+        });
+
+    private static SKPath Cross(float x, float y, float r)
+    {
+        var w = r * 0.36f;
+        using var one = Shapes.RoundRect(x - r, y - w / 2, 2 * r, w, w / 3);
+        using var other = Shapes.RoundRect(x - w / 2, y - r, w, 2 * r, w / 3);
+        using var plus = Shapes.Union(one, other);
+        return Shapes.Transformed(plus, SKMatrix.CreateRotationDegrees(45, x, y));
+    }
 
     private static void Go(SKCanvas c)
     {
@@ -62,21 +93,29 @@ public static class LetteringArt
         return pts;
     }
 
-    /// <summary>A ribbon banner with folded tails and a word across it.</summary>
-    private static void Ribbon(SKCanvas c, string word, SKColor color, bool stars)
+    /// <summary>
+    /// The two folded tails behind a ribbon's band, <paramref name="offset"/> either side of <paramref name="cx"/>,
+    /// from <paramref name="top"/> to <paramref name="bottom"/>, each reaching <paramref name="reach"/> outward.
+    /// </summary>
+    public static void RibbonTails(SKCanvas c, float cx, float offset, float top, float bottom, float reach, SKColor color)
     {
         var dark = Ink.Dark(color, 0.35f);
         foreach (var side in new[] { -1f, 1f })
         {
-            var x = 260 + side * 196;
+            var x = cx + side * offset;
             using var tail = Shapes.RoundedPolygon(
-                [new SKPoint(x - side * 40, 78), new SKPoint(x + side * 50, 78), new SKPoint(x + side * 26, 122), new SKPoint(x + side * 50, 166), new SKPoint(x - side * 40, 166)], 5);
+                [new SKPoint(x - side * 40, top), new SKPoint(x + side * reach, top), new SKPoint(x + side * (reach - 24), (top + bottom) / 2), new SKPoint(x + side * reach, bottom), new SKPoint(x - side * 40, bottom)], 5);
             Toon.Shadow(c, tail, 5, 4, 0.3f);
             Toon.Body(c, tail, dark, 6f, 0.3f);
-            using var fold = Shapes.Polygon(new SKPoint(x - side * 40, 148), new SKPoint(x - side * 2, 166), new SKPoint(x - side * 40, 166));
+            using var fold = Shapes.Polygon(new SKPoint(x - side * 40, bottom - 18), new SKPoint(x - side * 2, bottom), new SKPoint(x - side * 40, bottom));
             Toon.Fill(c, fold, Ink.Dark(color, 0.6f));
         }
+    }
 
+    /// <summary>A ribbon banner with folded tails and a word across it.</summary>
+    private static void Ribbon(SKCanvas c, string word, SKColor color, bool stars)
+    {
+        RibbonTails(c, 260, 196, 78, 166, 50, color);
         using var band = Shapes.RoundRect(46, 44, 428, 116, 30);
         Toon.Shadow(c, band, 7, 6, 0.35f);
         Toon.Body(c, band, color, 7f, 0.8f);

@@ -6,13 +6,13 @@ namespace ArtGen.Rigs;
 /// <summary>Pip, the round chick: one fluffy ball of a body, stubby wings, a head tuft and little orange feet.</summary>
 public static class PipRig
 {
-    private static SKColor Feather { get; } = Ink.Hex(0xFFD43B);
+    public static SKColor Feather { get; } = Ink.Hex(0xFFD43B);
     private static SKColor Belly { get; } = Ink.Hex(0xFFF3C4);
-    private static SKColor Beak { get; } = Ink.Hex(0xFF9A1F);
+    public static SKColor Beak { get; } = Ink.Hex(0xFF9A1F);
 
-    public static Rig Build()
+    public static Rig Build(float scale = 1f)
     {
-        var rig = new Rig("Pip");
+        var rig = new Rig("Pip", scale);
         rig.Part("body", 184, 176, DrawBody);
         rig.Part("tuft", 56, 50, DrawTuft);
         rig.PartPair("wing", 52, 70, DrawWing);

@@ -3,8 +3,10 @@ using System.Collections;
 namespace Larkfen.Audio;
 
 /// <summary>
-/// The audio service: a looping music channel faded in to 0.3, an effects channel of overlapping one-shots, the
-/// named clips and the player's stored sound switches and volumes.
+/// The audio service: a looping music channel faded in to its level (0.3 times the player's music volume), an effects
+/// channel of overlapping one-shots, the named clips and the player's stored sound switches and volumes. Every change
+/// of a switch or a volume is told to <see cref="soundChangedCallback"/>, so the in-game menu's mute and the settings
+/// always show the same.
 /// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
@@ -44,6 +46,15 @@ public sealed class SoundManager : Singleton<SoundManager>
     internal List<TitleSoundClip> jumpSounds = [];
     internal float soundVolume;
     internal float musicVolume;
+
+    /// <summary>Told after every change of a switch or a volume.</summary>
+    public SoundChangedCallback? soundChangedCallback;
+
+    /// <summary>The player's music volume, 0 to 1: the music plays at 0.3 times it.</summary>
+    public float MusicVolume => musicVolume;
+
+    /// <summary>The player's effects volume, 0 to 1.</summary>
+    public float SoundVolume => soundVolume;
 
     /// <summary>The clip last started as music.</summary>
     public SoundClip? NowBackground => nowBackground;
@@ -97,7 +108,10 @@ public sealed class SoundManager : Singleton<SoundManager>
         soundSource?.PlayOneShot(clip?.AudioClip);
     }
 
-    /// <summary>Starts a clip as looping music, fading in to 0.3 over <paramref name="volumeUpTime"/> seconds; nothing while music is off.</summary>
+    /// <summary>
+    /// Starts a clip as looping music, fading in to its level (0.3 times the music volume, so the player's volume holds
+    /// from one piece of music to the next) over <paramref name="volumeUpTime"/> seconds; nothing while music is off.
+    /// </summary>
     public void PlayMusic(SoundClip? clip, float volumeUpTime)
     {
         if (musicSource is null || IsMusicOff())
@@ -152,26 +166,33 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>Flips the music switch.</summary>
     public void ToggleMusic() => Toggle(musicSource, Music_PPK, IsMusicOff());
 
-    /// <summary>Sets and stores the music volume.</summary>
+    /// <summary>
+    /// Sets and stores the music volume (clamped to 0..1): the music is heard at once at 0.3 times it, and a fade-in
+    /// under way ends there.
+    /// </summary>
     public void SetMusicVolume(float vol)
     {
+        musicVolume = Volume(vol, musicVolume);
         if (musicSource is not null)
         {
-            musicSource.Volume = vol;
+            musicSource.Volume = MusicLevel * musicVolume;
         }
 
-        Engine.Store.SetFloat(MusicVolumeKey, vol);
+        Engine.Store.SetFloat(MusicVolumeKey, musicVolume);
+        soundChangedCallback?.Invoke();
     }
 
-    /// <summary>Sets and stores the effects volume.</summary>
+    /// <summary>Sets and stores the effects volume (clamped to 0..1), for the effects played from now on.</summary>
     public void SetSFXVolume(float vol)
     {
+        soundVolume = Volume(vol, soundVolume);
         if (soundSource is not null)
         {
-            soundSource.Volume = vol;
+            soundSource.Volume = soundVolume;
         }
 
-        Engine.Store.SetFloat(SoundVolumeKey, vol);
+        Engine.Store.SetFloat(SoundVolumeKey, soundVolume);
+        soundChangedCallback?.Invoke();
     }
 
     /// <summary>The first jump sound whose title equals <paramref name="titleName"/> exactly, or null.</summary>
@@ -208,14 +229,16 @@ public sealed class SoundManager : Singleton<SoundManager>
             store.SetInt(Sound_PPK, 1);
         }
 
-        musicVolume = store.GetFloat(MusicVolumeKey, 1f);
+        // The command line's volumes for this run win over the stored ones, and are not stored.
+        var run = Engine.GetSlot<RunSettings>();
+        musicVolume = run?.MusicVolume ?? store.GetFloat(MusicVolumeKey, 1f);
         if (musicSource is not null)
         {
-            musicSource.Volume = musicVolume;
+            musicSource.Volume = MusicLevel * musicVolume;
             musicSource.Mute = IsMusicOff();
         }
 
-        soundVolume = store.GetFloat(SoundVolumeKey, 1f);
+        soundVolume = run?.EffectsVolume ?? store.GetFloat(SoundVolumeKey, 1f);
         if (soundSource is not null)
         {
             soundSource.Volume = soundVolume;
@@ -223,13 +246,17 @@ public sealed class SoundManager : Singleton<SoundManager>
         }
     }
 
-    private static IEnumerator FadeIn(AudioChannel channel, float volumeUpTime)
+    /// <summary>A volume to 0..1; not a number keeps <paramref name="current"/>.</summary>
+    private static float Volume(float vol, float current) => float.IsNaN(vol) ? current : Math.Clamp(vol, 0f, 1f);
+
+    // The level is read each step, so a volume set during the fade takes effect in it.
+    private IEnumerator FadeIn(AudioChannel channel, float volumeUpTime)
     {
         var t = 0f;
         while (t < volumeUpTime)
         {
             t += channel.Engine.Time.DeltaTime;
-            channel.Volume = MusicLevel * Math.Min(1f, t / volumeUpTime);
+            channel.Volume = MusicLevel * musicVolume * Math.Min(1f, t / volumeUpTime);
             yield return null;
         }
     }
@@ -255,6 +282,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 
         Engine.Store.SetInt(key, mute ? 0 : 1);
         channel.Mute = mute;
+        soundChangedCallback?.Invoke();
     }
 
     private void Toggle(AudioChannel? channel, string key, bool isOff)
@@ -264,5 +292,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         {
             channel.Mute = !isOff;
         }
+
+        soundChangedCallback?.Invoke();
     }
 }

@@ -47,7 +47,52 @@ public sealed class SoundManagerTests
         Assert.False(f.Store.HasKey(SoundManager.MusicVolumeKey));
         Assert.False(f.Music.Mute);
         Assert.False(f.Effects.Mute);
-        Assert.Equal((1f, 1f), (f.Music.Volume, f.Effects.Volume));
+        // Full volumes; the music channel rests at the music's level, 0.3 of it.
+        Assert.Equal((1f, 1f), (f.Sound.MusicVolume, f.Sound.SoundVolume));
+        Assert.Equal((0.3f, 1f), (f.Music.Volume, f.Effects.Volume));
+    }
+
+    [Fact]
+    public void VolumesReachTheChannelsAtOnceAreStoredAndHoldForTheNextMusic()
+    {
+        var f = new Fixture();
+        var told = 0;
+        f.Sound.soundChangedCallback += () => told++;
+        f.Sound.PlayMusic(Fixture.Clip("Sound/Music/InGame"), 0.5f);
+        f.Host.Advance(1f);
+        var music = f.Device.Voices.Single(v => v.Calls.Contains("play Sound/Music/InGame"));
+
+        f.Sound.SetMusicVolume(0.5f);
+        f.Sound.SetSFXVolume(0.4f);
+        f.Sound.PlayOneSound(Fixture.Clip("coin"));
+
+        Assert.Equal(0.15f, music.Volume, 4);
+        Assert.Contains("shot coin 0.4", f.Device.Voices.SelectMany(v => v.Calls));
+        Assert.Equal((0.5f, 0.4f), (f.Store.GetFloat(SoundManager.MusicVolumeKey), f.Store.GetFloat(SoundManager.SoundVolumeKey)));
+        Assert.Equal(2, told);
+
+        // The next music fades in to the player's level, not to 0.3, and a volume set during the fade ends it there.
+        f.Sound.PlayMusic(Fixture.Clip("Sound/Music/Warning"), 0.5f);
+        f.Host.Advance(0.2f);
+        f.Sound.SetMusicVolume(0.2f);
+        f.Host.Advance(0.5f);
+        Assert.Equal(0.06f, f.Music.Volume, 4);
+    }
+
+    [Theory]
+    [InlineData(7.5f, 1f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 1f)]
+    public void AVolumeOutOfRangeIsClampedAndNoNumberKeepsTheVolume(float asked, float kept)
+    {
+        var f = new Fixture();
+
+        f.Sound.SetMusicVolume(asked);
+        f.Sound.SetSFXVolume(asked);
+
+        Assert.Equal((kept, kept), (f.Sound.MusicVolume, f.Sound.SoundVolume));
+        Assert.Equal((kept * 0.3f, kept), (f.Music.Volume, f.Effects.Volume));
+        Assert.Equal(kept, f.Store.GetFloat(SoundManager.SoundVolumeKey));
     }
 
     [Fact]

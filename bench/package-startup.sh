@@ -1,0 +1,32 @@
+#!/usr/bin/env bash
+# Start-up of the game as a player gets it against the ways a developer starts it: the unpacked Linux package's own
+# executable (tools/package.sh; self-contained, its runtime beside it), `dotnet run` of the checkout (which first has
+# MSBuild check that the build is up to date) and `dotnet Hopstack.dll` of the Release build (what bench/startup.sh
+# times), each with `--frames 1`: open the window, load the first screen, draw one frame, quit. Whole-process wall
+# time and peak resident memory (the largest of the process and its children) by /usr/bin/time, run in turn, with
+# medians. Each keeps its own data folder, so all three start with the start-up profile an earlier run recorded.
+# Usage: bench/package-startup.sh [RUNS]   (needs an X display and a built dist/; wrap it in xvfb-run -a on a server)
+set -euo pipefail
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+runs="${1:-11}"
+version="$(dotnet msbuild "$root/src/Hopstack.Desktop/Hopstack.Desktop.csproj" -getProperty:Version)"
+packaged="$root/dist/work/unpacked/linux-x64/hopstack-$version-linux-x64/Hopstack"
+[[ -x "$packaged" ]] || { echo "package-startup.sh: no unpacked Linux package at $packaged; run tools/package.sh linux-x64" >&2; exit 1; }
+dotnet build "$root/src/Hopstack.Desktop" -c Release -v q -nologo >/dev/null
+export ALSOFT_DRIVERS=null DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# shellcheck source=bench/timing.sh
+source "$root/bench/timing.sh"
+data="$(mktemp -d)"
+trap 'rm -rf "$data" "$timing_samples"' EXIT
+
+all() {
+  measure packaged "$packaged" --frames 1 --data-dir "$data/packaged"
+  measure dotnet-run dotnet run --project "$root/src/Hopstack.Desktop" -c Release --no-launch-profile -- --frames 1 --data-dir "$data/run"
+  measure dotnet-dll dotnet "$root/src/Hopstack.Desktop/bin/Release/net10.0/Hopstack.dll" --frames 1 --data-dir "$data/dll"
+}
+
+# One unmeasured round warms the file cache and records each one's start-up profile.
+all
+forget
+for _ in $(seq "$runs"); do all; done
+report packaged dotnet-run dotnet-dll

@@ -1,0 +1,127 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+
+namespace Hopstack.Desktop.Hosting;
+
+/// <summary>
+/// Keeps the window as the player's settings have it (<see cref="SettingsManager"/>). At start: the remembered windowed
+/// size, fitted to the screen it opens on, and the remembered position while it lies on a screen (else centred), then
+/// full screen and VSync; --size and --fullscreen win for their run and store nothing. From then on a size the player
+/// gives the window, every switch of full screen (F11, Alt+Enter or the settings) and, when the game closes, the
+/// window's position are remembered, and a display setting changed elsewhere is applied at once. The frame-rate cap
+/// is kept with the settings but not applied yet: the window has no cap of its own to give it to.
+/// </summary>
+internal sealed class WindowSettings : IDisposable
+{
+    private readonly HostWindow window;
+    private readonly GameWindow gameWindow;
+    private readonly DiagnosticLog log;
+    private readonly SettingsManager settings;
+    private readonly SettingChangedCallback settingChanged;
+
+    private WindowSettings(HostWindow window, GameWindow gameWindow, DiagnosticLog log, SettingsManager settings)
+    {
+        this.window = window;
+        this.gameWindow = gameWindow;
+        this.log = log;
+        this.settings = settings;
+        settingChanged = OnSettingChanged;
+        settings.settingChangedCallback += settingChanged;
+        window.Resized += OnResized;
+    }
+
+    /// <summary>
+    /// Puts the window where and as <paramref name="settings"/> remember it, within what <paramref name="options"/> ask
+    /// for this run, and follows the settings from then on; null without settings (a checking screen), and the window
+    /// stays as it opened.
+    /// </summary>
+    public static WindowSettings? Restore(HostWindow window, GameWindow gameWindow, HostOptions options, SettingsManager? settings, DiagnosticLog log)
+    {
+        window.SetMinimumSize((SettingsManager.MinWindowWidth, SettingsManager.MinWindowHeight));
+        if (settings is null)
+        {
+            return null;
+        }
+
+        var restored = new WindowSettings(window, gameWindow, log, settings);
+        restored.Place(options);
+        window.VSync = settings.VSync;
+        if (options is { Size: null, Fullscreen: false } && settings.Fullscreen && !window.IsFullScreen)
+        {
+            window.ToggleFullscreen();
+        }
+
+        return restored;
+    }
+
+    /// <summary>Switches full screen, as F11 or Alt+Enter ask, and remembers it.</summary>
+    public void ToggleFullscreen()
+    {
+        window.ToggleFullscreen();
+        settings.Fullscreen = window.IsFullScreen;
+    }
+
+    /// <summary>Remembers where the window is, when it is not full screen; the game is closing.</summary>
+    public void Remember()
+    {
+        if (!window.IsFullScreen)
+        {
+            var position = window.Position;
+            settings.SetWindowPosition(position.X, position.Y);
+        }
+    }
+
+    public void Dispose()
+    {
+        settings.settingChangedCallback -= settingChanged;
+        window.Resized -= OnResized;
+    }
+
+    private void Place(HostOptions options)
+    {
+        var areas = SdlScreens.WorkAreas();
+        if (areas.Count == 0)
+        {
+            return;
+        }
+
+        var size = window.WindowedSize;
+        var remembered = window.IsFullScreen ? null : settings.WindowPosition;
+        var on = remembered is { } place ? WindowPlacement.ReachableOn(place, size, areas) : null;
+        if (remembered is { } off && on is null)
+        {
+            log.Write(string.Create(CultureInfo.InvariantCulture, $"Window: the remembered position {off.X},{off.Y} lies off every screen; the window opens centred."));
+        }
+
+        var area = on ?? areas[Math.Min(SdlScreens.DisplayOf(gameWindow), areas.Count - 1)];
+        if (options.Size is null && settings.WindowSize is { } stored)
+        {
+            size = WindowPlacement.Fit(stored, area);
+            if (size != stored)
+            {
+                log.Write(string.Create(CultureInfo.InvariantCulture, $"Window: the remembered size {stored.Width}x{stored.Height} is larger than the screen's work area {area.Width}x{area.Height}; it opens at {size.Width}x{size.Height}."));
+            }
+
+            window.Resize(size);
+        }
+
+        if (!window.IsFullScreen)
+        {
+            window.Position = on is not null ? new Point(remembered!.Value.X, remembered.Value.Y) : WindowPlacement.Centred(size, area);
+        }
+    }
+
+    private void OnResized(int width, int height) => settings.SetWindowSize(width, height);
+
+    private void OnSettingChanged(Setting setting)
+    {
+        if (setting == Setting.Fullscreen && settings.Fullscreen != window.IsFullScreen)
+        {
+            window.ToggleFullscreen();
+        }
+        else if (setting == Setting.VSync)
+        {
+            window.VSync = settings.VSync;
+        }
+    }
+}
