@@ -3,12 +3,14 @@ using System.Diagnostics;
 namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
-/// Keeps the window from drawing faster than the display shows, where VSync is off or not honoured (software GL,
-/// some drivers, remote desktops): after each frame it sleeps until one refresh period has passed since the frame
-/// began, the last stretch waited out in short yields so the period holds to a fraction of a millisecond. Where VSync
-/// is honoured the present has already used the period up and nothing is slept. While nothing moves, or while the
-/// host says the game rests (the window in the background, the game paused), it drops to <see cref="IdleRate"/>,
-/// waking at once when input arrives.
+/// Keeps the window from drawing faster than it should: after each frame it sleeps until one period of the
+/// <see cref="Rate"/> has passed since the frame began, the last stretch waited out in short yields so the period
+/// holds to a fraction of a millisecond. With VSync on the rate is the display's (also where VSync is not honoured:
+/// software GL, some drivers, remote desktops), or the frame-rate cap when that is lower; where VSync is honoured the
+/// present has already used the period up and nothing is slept. With VSync off the cap alone sets it, and no cap
+/// leaves the rate free. While nothing moves, the game stands paused, or the window is in the background while the
+/// player's settings pause the game there, it drops to <see cref="IdleRate"/>, waking at once when input arrives.
+/// The player's settings are followed as they change (<see cref="Follow"/>).
 /// </summary>
 internal sealed class FramePacer
 {
@@ -31,8 +33,9 @@ internal sealed class FramePacer
     private static readonly TimeSpan inputPoll = TimeSpan.FromMilliseconds(4);
 
     private readonly Func<bool> inputPending;
-    private readonly TimeSpan activePeriod;
     private readonly TimeSpan idlePeriod = TimeSpan.FromSeconds(1.0 / IdleRate);
+    private readonly SettingChangedCallback settingChanged;
+    private SettingsManager? followed;
     private int stillFrames;
     private bool woken;
 
@@ -41,33 +44,76 @@ internal sealed class FramePacer
     public FramePacer(int refreshRate, Func<bool> inputPending)
     {
         this.inputPending = inputPending;
-        Rate = refreshRate > 0 ? refreshRate : DefaultRate;
-        activePeriod = TimeSpan.FromSeconds(1.0 / Rate);
+        RefreshRate = refreshRate > 0 ? refreshRate : DefaultRate;
+        settingChanged = OnSettingChanged;
     }
 
-    /// <summary>The full rate in hertz.</summary>
-    public int Rate { get; }
+    /// <summary>The display's rate in hertz, <see cref="DefaultRate"/> when it is unknown.</summary>
+    public int RefreshRate { get; }
+
+    /// <summary>Whether the window waits for the display's refresh (the player's VSync setting); on at first.</summary>
+    public bool VSync { get; set; } = true;
+
+    /// <summary>The player's frame-rate cap in hertz; 0 for none.</summary>
+    public int Cap { get; set; }
+
+    /// <summary>Whether a window in the background rests (the player's pause-on-focus-loss setting); on at first.</summary>
+    public bool RestWhenUnfocused { get; set; } = true;
+
+    /// <summary>The full rate in hertz; 0 when nothing caps it (VSync off and no cap).</summary>
+    public int Rate => VSync ? (Cap > 0 ? Math.Min(Cap, RefreshRate) : RefreshRate) : Cap;
 
     /// <summary>True while the rate is dropped.</summary>
     public bool Idle { get; private set; }
 
+    /// <summary>Takes the player's VSync, frame-rate cap and pause-on-focus-loss from <paramref name="settings"/>, now and whenever they change.</summary>
+    public void Follow(SettingsManager settings)
+    {
+        if (followed is not null)
+        {
+            followed.settingChangedCallback -= settingChanged;
+        }
+
+        followed = settings;
+        settings.settingChangedCallback += settingChanged;
+        VSync = settings.VSync;
+        Cap = settings.FrameCap;
+        RestWhenUnfocused = settings.PauseOnFocusLoss;
+    }
+
     /// <summary>
-    /// Waits out the rest of the frame that began at <paramref name="frameStart"/> (a <see cref="Stopwatch"/>
-    /// timestamp). <paramref name="sameAsLast"/> says the frame drew what the one before drew; <paramref name="resting"/>
-    /// that the game needs no full rate now.
+    /// The rate for the frame ending now, in hertz (0 for no limit), counting it in: <paramref name="sameAsLast"/>
+    /// says it drew what the one before drew, <paramref name="paused"/> that the game stands paused,
+    /// <paramref name="focused"/> that the window has the focus.
     /// </summary>
-    public void Wait(long frameStart, bool sameAsLast, bool resting)
+    public int Choose(bool sameAsLast, bool paused, bool focused)
     {
         // Input that woke an idle wait gets full rate for a while: what it does may take a few frames to show.
         stillFrames = sameAsLast && !woken ? stillFrames + 1 : 0;
         woken = false;
-        Idle = resting || stillFrames >= StillFramesBeforeIdle;
+        Idle = paused || (!focused && RestWhenUnfocused) || stillFrames >= StillFramesBeforeIdle;
+        return Idle ? IdleRate : Rate;
+    }
+
+    /// <summary>
+    /// Waits out the rest of the frame that began at <paramref name="frameStart"/> (a <see cref="Stopwatch"/>
+    /// timestamp) at the rate <see cref="Choose"/> picks for it.
+    /// </summary>
+    public void Wait(long frameStart, bool sameAsLast, bool paused, bool focused)
+    {
+        var rate = Choose(sameAsLast, paused, focused);
         if (Idle)
         {
             WaitIdle(frameStart);
             return;
         }
 
+        if (rate <= 0)
+        {
+            return;
+        }
+
+        var activePeriod = TimeSpan.FromSeconds(1.0 / rate);
         var remaining = activePeriod - Stopwatch.GetElapsedTime(frameStart);
         if (remaining < slack)
         {
@@ -82,6 +128,27 @@ internal sealed class FramePacer
         while (Stopwatch.GetElapsedTime(frameStart) < activePeriod)
         {
             Thread.Yield();
+        }
+    }
+
+    private void OnSettingChanged(Setting setting)
+    {
+        if (followed is not { } settings)
+        {
+            return;
+        }
+
+        switch (setting)
+        {
+            case Setting.VSync:
+                VSync = settings.VSync;
+                break;
+            case Setting.FrameCap:
+                Cap = settings.FrameCap;
+                break;
+            case Setting.PauseOnFocusLoss:
+                RestWhenUnfocused = settings.PauseOnFocusLoss;
+                break;
         }
     }
 

@@ -117,6 +117,10 @@ internal sealed class HopstackGame : Game
         crash.Watch(Engine.Log, game.FlushStore);
         Engine.MakeCurrent();
         windowSettings = WindowSettings.Restore(window, Window, options, SettingsManager.Instance, Engine.Log);
+        if (SettingsManager.Instance is { } settings)
+        {
+            pacer.Follow(settings);
+        }
         if (options.Monkey is { } seed)
         {
             monkey = Monkey.Attach(Engine, seed, options.Frames, (width, height) => window.Resize((width, height)));
@@ -252,8 +256,9 @@ internal sealed class HopstackGame : Game
 
         if (!closed)
         {
-            // In the background or at the pause panel nothing needs full rate, even where something still moves.
-            pacer.Wait(frameStart, sameAsLast, resting: !IsActive || PauseManager.Instance?.IsPauseHeld == true);
+            // At the pause panel, or in the background where the game pauses, nothing needs full rate, even where
+            // something still moves.
+            pacer.Wait(frameStart, sameAsLast, paused: PauseManager.Instance?.IsPauseHeld == true, focused: IsActive);
         }
     }
 

@@ -8,8 +8,8 @@ namespace Hopstack.Desktop.Hosting;
 /// size, fitted to the screen it opens on, and the remembered position while it lies on a screen (else centred), then
 /// full screen and VSync; --size and --fullscreen win for their run and store nothing. From then on a size the player
 /// gives the window, every switch of full screen (F11, Alt+Enter or the settings) and, when the game closes, the
-/// window's position are remembered, and a display setting changed elsewhere is applied at once. The frame-rate cap
-/// is kept with the settings but not applied yet: the window has no cap of its own to give it to.
+/// window's position are remembered, and a display setting changed elsewhere is applied at once. The frame rate
+/// (VSync, the frame-rate cap) is the <see cref="FramePacer"/>'s to follow.
 /// </summary>
 internal sealed class WindowSettings : IDisposable
 {
