@@ -19,6 +19,7 @@ public sealed class RewardAD : Behaviour
     {
         EndOffer();
         offer++;
+        FlowCounts.Of(Engine).Visited(FlowCounts.Offer);
         this.onRewardCallback = onRewardCallback;
         this.onCancleCallback = onCancleCallback;
         advertisementOpened = false;

@@ -31,6 +31,7 @@ public sealed partial class InGameManager
     /// <summary>The offer was answered: the character runs in spinning, then the countdown and, with the item, the super jump.</summary>
     private void GameStart()
     {
+        FlowCounts.Of(Engine).Visited(FlowCounts.Round);
         superJumpDuration = RoundItem(Common.ID.SpecialJump);
         var figure = character.SceneObject;
         figure.LocalPosition = characterStartPos.LocalPosition;

@@ -411,9 +411,17 @@ public sealed partial class InGameManager : Singleton<InGameManager>
             reward.Show(final, gold, newBest: false);
             ReplayPlayer.Instance?.RoundEnded(record);
         }
+        else if (Ending == RoundEnd.Exit)
+        {
+            // A round left through the menu is still paid, but the lobby is up by now: its result never shows. Nor is
+            // it kept as a replay, which could only end in the pause menu.
+            reward.Pay(final, gold);
+            return;
+        }
         else
         {
             reward.Run(final, gold);
+            FlowCounts.Of(Engine).Visited(FlowCounts.Result);
             if (record is not null)
             {
                 ReplayLibrary.Of(Engine)?.Save(record);

@@ -8,8 +8,8 @@ public static class GameScreenLayout
     /// <summary>
     /// Builds the game screen under <paramref name="canvas"/>, beneath whatever the canvas already holds (the menu
     /// and the countdown stay on top), and its managers, and returns the screen. The in-game menu is found on the
-    /// canvas when it is built first. The result panel's control leaves the game: back to the lobby (the selection
-    /// screen while there is none).
+    /// canvas when it is built first. The result panel's controls play again (the selection screen) or leave the game
+    /// for the lobby.
     /// </summary>
     public static SceneObject Build(Engine engine, SceneObject canvas)
     {
@@ -90,7 +90,8 @@ public static class GameScreenLayout
         BuildEffects(engine, game, world, characterParent);
         BuildStun(engine, game, monster);
 
-        reward.onPlayAgain = () => GameManager.Instance?.GameClear(true);
+        reward.onPlayAgain = () => GameManager.Instance?.GameReady();
+        reward.onLobby = () => GameManager.Instance?.GameClear(true);
 
         // What the canvas held before (the menu, the countdown) keeps drawing over the round.
         foreach (var child in onTop)
