@@ -145,7 +145,7 @@ run() {
 }
 if out="$(run --version)" && [[ "$out" =~ ^Hopstack\ $version(\+[0-9a-f]{7})?$ ]]; then ok "--version: $out"; else fail "--version printed '${out:-}'"; fi
 seconds=$SECONDS
-if run --frames 120 --screenshot "$check/window.png" --data-dir "$check/window" >"$check/window.log" 2>&1 \
+if run --frames 120 --size 540x960 --screenshot "$check/window.png" --data-dir "$check/window" >"$check/window.log" 2>&1 \
   && out="$("${inspect[@]}" png "$check/window.png" 540 960)"; then
   ok "a window under X, 120 frames in $((SECONDS - seconds)) s, screenshot $out"
   cp "$check/window.png" "$root/dist/linux-x64-window.png"

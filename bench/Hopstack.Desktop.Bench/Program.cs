@@ -11,7 +11,7 @@ internal static class Program
         Shell.Start(args, Console.Out, Console.Error, Launch);
 
     private static int Launch(BenchmarkRun run) =>
-        Shell.Run(window: true, "run it in a desktop session or under xvfb-run -a", () => LaunchBenchmark(run));
+        Shell.Run(window: true, "run it in a desktop session or under xvfb-run -a", new CrashReport(folder: null), () => LaunchBenchmark(run));
 
     private static int LaunchBenchmark(BenchmarkRun run)
     {

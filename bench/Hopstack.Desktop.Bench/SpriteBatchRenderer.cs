@@ -84,11 +84,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
                 continue;
             }
 
-            if (DrawListRenderer.TextureOf(item.Texture, device, white) is not { } texture)
-            {
-                continue;
-            }
-
+            var texture = DrawListRenderer.TextureOf(item.Texture, device, white);
             for (var q = item.First; q < item.First + item.Count; q++)
             {
                 DrawQuad(texture, vertices.Slice(q * 4, 4));

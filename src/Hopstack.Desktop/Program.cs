@@ -53,20 +53,26 @@ internal static class Program
             }
         }
 
+        var crash = new CrashReport(options.DataDir);
         return Shell.Run(
-            window: !options.Headless, "start the game from a desktop session, or run it with --headless", () => LaunchGame(options));
+            window: !options.Headless, "start the game from a desktop session, or run it with --headless", crash, () => LaunchGame(options, crash));
     }
 
-    private static int LaunchGame(HostOptions options)
+    private static int LaunchGame(HostOptions options, CrashReport crash)
     {
         if (options.Headless)
         {
-            return HeadlessRun.Run(options);
+            return HeadlessRun.Run(options, crash);
         }
 
         RecordStartUp();
-        using var game = new HopstackGame(options, HopstackGame.BootInBackground(options));
-        game.Run();
-        return 0;
+        var game = new HopstackGame(options, HopstackGame.BootInBackground(options), crash);
+        using (game)
+        {
+            game.Run();
+        }
+
+        // The window has closed; a screenshot or summary it could not write ends the run in one line.
+        return game.FailedOutput is { } failure ? throw failure : 0;
     }
 }

@@ -32,7 +32,10 @@ public sealed class AssetDecodingTests : IDisposable
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(file, bytes[..40]);
 
-        Assert.Throws<InvalidDataException>(() => DeferredPicture.DecodePremultiplied(file));
+        var damage = Assert.Throws<InvalidDataException>(() => DeferredPicture.DecodePremultiplied(file));
+        // The log line reads as text, whatever the decoder put in its message.
+        Assert.StartsWith("damaged picture data", damage.Message);
+        Assert.DoesNotContain(damage.Message, char.IsControl);
     }
 
     [Theory]
@@ -44,7 +47,7 @@ public sealed class AssetDecodingTests : IDisposable
         var log = new DiagnosticLog();
         Assert.True(AudioStartup.Open(() => AudioStartup.OpenMonoGame(log), log).IsAudible, "No audio output: run the tests with ./test.sh, which sets ALSOFT_DRIVERS=null.");
         var file = Path.Combine(folder, "jump.wav");
-        WriteStereoWave(file, 22050, claimedFrames, presentFrames);
+        WriteWave(file, 22050, claimedFrames, presentFrames);
 
         var sound = new DeferredSound("Sound/Jump/Test", file, WaveHeader.Read(file), log);
 
@@ -53,9 +56,34 @@ public sealed class AssetDecodingTests : IDisposable
         Assert.Same(sound.Effect, sound.Effect);
     }
 
-    /// <summary>A 16-bit stereo WAV with a LIST chunk before its samples, claiming more frames than it may hold.</summary>
-    private static void WriteStereoWave(string file, int rate, int claimedFrames, int presentFrames)
+    // Past a header the engine reads, MonoGame's own reader takes what is not 16-bit mono or stereo, and refuses
+    // more than two channels with an exception of its own.
+    [Theory]
+    [InlineData(6, 16)]
+    [InlineData(4, 32)]
+    public void ASoundMonoGameCannotMakeStaysSilentWithOneLine(short channels, short bits)
     {
+        var log = new DiagnosticLog();
+        var lines = new List<string>();
+        log.AddSink(lines.Add);
+        Assert.True(AudioStartup.Open(() => AudioStartup.OpenMonoGame(log), log).IsAudible, "No audio output: run the tests with ./test.sh, which sets ALSOFT_DRIVERS=null.");
+        var file = Path.Combine(folder, "odd.wav");
+        WriteWave(file, 22050, 1000, 10, channels, bits);
+
+        var sound = new DeferredSound("Sound/Effect/Odd", file, WaveHeader.Read(file), log);
+
+        Assert.Null(sound.Effect);
+        Assert.Null(sound.Effect);
+        Assert.Single(lines, l => l.StartsWith("Unreadable sound 'Sound/Effect/Odd'", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A WAV (16-bit stereo unless asked otherwise) with a LIST chunk before its samples, claiming more frames than it
+    /// may hold; 16-bit frames carry a tone, others silence.
+    /// </summary>
+    private static void WriteWave(string file, int rate, int claimedFrames, int presentFrames, short channels = 2, short bits = 16)
+    {
+        var frame = (short)(channels * bits / 8);
         using var writer = new BinaryWriter(File.Create(file));
         writer.Write("RIFF"u8);
         writer.Write(0);
@@ -63,21 +91,30 @@ public sealed class AssetDecodingTests : IDisposable
         writer.Write("fmt "u8);
         writer.Write(16);
         writer.Write((short)1);
-        writer.Write((short)2);
+        writer.Write(channels);
         writer.Write(rate);
-        writer.Write(rate * 4);
-        writer.Write((short)4);
-        writer.Write((short)16);
+        writer.Write(rate * frame);
+        writer.Write(frame);
+        writer.Write(bits);
         writer.Write("LIST"u8);
         writer.Write(5);
         writer.Write("INFOx\0"u8);
         writer.Write("data"u8);
-        writer.Write(claimedFrames * 4);
+        writer.Write(claimedFrames * frame);
         for (var i = 0; i < presentFrames; i++)
         {
             var sample = (short)(8000 * Math.Sin(i * 0.1));
-            writer.Write(sample);
-            writer.Write(sample);
+            for (var c = 0; c < channels; c++)
+            {
+                if (bits == 16)
+                {
+                    writer.Write(sample);
+                }
+                else
+                {
+                    writer.Write(new byte[bits / 8]);
+                }
+            }
         }
     }
 

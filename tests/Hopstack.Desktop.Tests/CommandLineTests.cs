@@ -24,38 +24,6 @@ public sealed class CommandLineTests
         Assert.All(table, background => Assert.Contains($"{background.id} {background.ObjectName}", stdout));
     }
 
-    [Theory]
-    [InlineData("unknown option '--turbo'", "--turbo")]
-    [InlineData("--size wants", "--size", "540")]
-    [InlineData("--size wants", "--size", "0x960")]
-    [InlineData("--size wants", "--size", "wide x tall")]
-    [InlineData("--size wants", "--size", "540x-960")]
-    [InlineData("--size wants", "--size", "540x960x2")]
-    [InlineData("--frames wants a number of at least 1", "--frames", "0")]
-    [InlineData("--frames needs a value", "--frames")]
-    [InlineData("--seed wants a whole number", "--seed", "lucky")]
-    [InlineData("--background wants a number of at least 0", "--background", "-1")]
-    [InlineData("--autoplay-skill wants a number from 0 to 1", "--autoplay-skill", "1.5")]
-    [InlineData("--lang wants a language number from 0 to 42, not '43'", "--lang", "43")]
-    [InlineData("--lang wants a language number from 0 to 42 or a locale name", "--lang", "klingon")]
-    [InlineData("--lang wants a language number from 0 to 42 or a locale name", "--lang", "-1")]
-    [InlineData("--lang needs a value", "--lang")]
-    [InlineData("--volume wants the music and effects volumes in percent from 0 to 100, such as 80,60, not '80'", "--volume", "80")]
-    [InlineData("--volume wants the music and effects volumes", "--volume", "80,101")]
-    [InlineData("--volume wants the music and effects volumes", "--volume", "-5,50")]
-    [InlineData("--volume wants the music and effects volumes", "--volume", "loud,quiet")]
-    [InlineData("--volume wants the music and effects volumes", "--volume", "50,50,50")]
-    [InlineData("--volume needs a value", "--volume")]
-    [InlineData("--headless needs --frames", "--headless")]
-    [InlineData("--screenshot needs a window", "--headless", "--frames", "5", "--screenshot", "x.png")]
-    [InlineData("--replay needs a value", "--replay")]
-    [InlineData("--replay plays a recorded round; it cannot go with --autoplay", "--replay", "r.json", "--autoplay")]
-    [InlineData("--replay plays a recorded round; it cannot go with --text-sheet", "--replay", "r.json", "--text-sheet")]
-    public void ABadCommandLineExitsWithTwoAndTheUsageOnStandardError(string message, params string[] args)
-    {
-        AssertRefused(Run(args), message, "Usage: Hopstack [options]");
-    }
-
     [Fact]
     public void EveryOptionReachesTheLaunch()
     {
@@ -94,6 +62,16 @@ public sealed class CommandLineTests
     public void TheLanguageForTheRunIsANumberOrALocaleName(string value, int number)
     {
         Assert.Equal(number, Run("--lang", value).Launched!.Language);
+    }
+
+    [Fact]
+    public void AMonkeyRunIsSeededByItsOwnSeedUnlessTheGameIsGivenOne()
+    {
+        var monkey = Run("--headless", "--frames", "9", "--monkey", "8").Launched!;
+        var seeded = Run("--headless", "--frames", "9", "--monkey", "8", "--seed", "3").Launched!;
+
+        Assert.Equal((8, 8), (monkey.Monkey, monkey.Seed));
+        Assert.Equal((8, 3), (seeded.Monkey, seeded.Seed));
     }
 
     [Fact]

@@ -55,14 +55,14 @@ public sealed class LogTests
     public Task AFaultGoesToTheConsoleAsWellAsToTheLog() => InFolder(async folder =>
     {
         var data = Path.Combine(folder, "data");
-        var blocker = Path.Combine(folder, "not-a-folder");
-        File.WriteAllText(blocker, "");
+        var game = GameProcess.CopyTo(Directory.CreateDirectory(Path.Combine(folder, "game")).FullName);
+        var blocks = Path.Combine(Path.GetDirectoryName(game)!, "assets", "data", "Block.json");
+        File.WriteAllText(blocks, File.ReadAllText(blocks).Replace("\"Gold1,Gold2,Gold3\", \"colors\": \"1_1_1\"", "\"Gold1,Gold2,Gold3\", \"colors\": null"));
 
-        var (exitCode, output) = await GameProcess.RunAsync(
-            TimeSpan.FromMinutes(1), "--headless", "--frames", "5", "--data-dir", data, "--summary", Path.Combine(blocker, "summary.json"));
+        var (exitCode, output) = await GameProcess.RunAsync(game, TimeSpan.FromMinutes(1), new Dictionary<string, string?>(), "--headless", "--frames", "5", "--data-dir", data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
-        var fault = Assert.Single(LogLines(data), l => l.StartsWith("Cannot write the summary", StringComparison.Ordinal));
+        var fault = Assert.Single(LogLines(data), l => l.StartsWith("Data error: data/Block.json: record 1: field colors: null", StringComparison.Ordinal));
         Assert.Equal(fault, output.Trim());
     });
 

@@ -16,7 +16,7 @@ public sealed class RunSummaryTests
             var file = Path.Combine(folder, "summary.json");
             var options = new HostOptions { DataDir = folder, Headless = true, Frames = 30, Seed = 3, Summary = file };
 
-            Assert.Equal(0, HeadlessRun.Run(options));
+            Assert.Equal(0, HeadlessRun.Run(options, new CrashReport(folder)));
 
             using var json = JsonDocument.Parse(File.ReadAllText(file));
             var root = json.RootElement;
@@ -63,5 +63,29 @@ public sealed class RunSummaryTests
         Assert.Equal(12, (int)summary["autoplay"]!["hitCount"]!);
         Assert.Equal("Perfect", (string)summary["autoplay"]!["bestLine"]!);
         Assert.True(summary.ContainsKey("nothing"));
+    }
+
+    [Fact]
+    public void AMonkeyRunAddsItsFiguresAndKeepsGoing()
+    {
+        var folder = Directory.CreateTempSubdirectory("hopstack-monkey-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "summary.json");
+            var options = new HostOptions { DataDir = folder, Headless = true, Frames = 3000, Monkey = 5, Seed = 5, Summary = file };
+
+            Assert.Equal(0, HeadlessRun.Run(options, new CrashReport(folder)));
+
+            using var json = JsonDocument.Parse(File.ReadAllText(file));
+            var monkey = json.RootElement.GetProperty("monkey");
+            Assert.True(monkey.GetProperty("actions").GetInt64() > 100);
+            Assert.Equal(0, monkey.GetProperty("invariantFailures").GetInt64());
+            Assert.Equal(0, monkey.GetProperty("exceptions").GetInt64());
+            Assert.True(monkey.GetProperty("liveHeapBytes").GetProperty("last").GetInt64() > 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -19,7 +19,9 @@ public sealed class SecondCopyTests
                     TimeSpan.FromMinutes(1), mode, "--frames", "10", "--data-dir", folder);
 
                 Assert.True(exitCode == 1, $"exit code {exitCode}\n{output}");
+                // Once, with the program's name: the log does not repeat it.
                 Assert.Single(output.Split('\n'), line => line.Contains("Another copy of the game is already running"));
+                Assert.Contains("Hopstack: Another copy of the game is already running", output);
                 Assert.DoesNotContain("Unhandled exception", output);
 
                 // The running copy's log is its own: the refused one writes nothing into it.

@@ -7,7 +7,7 @@ namespace Hopstack.Desktop.Assets;
 /// A picture decoded on a worker from the moment it is loaded (its size is known from the header at once), then
 /// put on the GPU on the main thread: at the start of a frame once decoded, or when first drawn if that comes
 /// sooner. Colour is premultiplied by alpha while decoding, so scaled and filtered edges do not fringe.
-/// A file that turns out unreadable is reported once and draws nothing.
+/// A file that turns out unreadable is reported once and draws as a plain rectangle in its place.
 /// </summary>
 internal sealed class DeferredPicture
 {
@@ -51,7 +51,7 @@ internal sealed class DeferredPicture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or InvalidDataException or ArgumentException)
         {
-            log.WriteOnce("picture:" + file, $"Unreadable picture '{name}' ({file}): {e.Message}");
+            log.WriteOnce("picture:" + file, $"Unreadable picture '{name}' ({file}): {e.Message}; a plain stand-in shows instead");
         }
         finally
         {
@@ -73,8 +73,9 @@ internal sealed class DeferredPicture
         }
         catch (Exception e) when (e is not (IOException or OutOfMemoryException))
         {
-            // The decoder reports damaged data with plain exceptions.
-            throw new InvalidDataException(e.Message, e);
+            // The decoder reports damaged data with plain exceptions, whose message may be the bytes of a C string.
+            var reason = new string(Array.FindAll(e.Message.ToCharArray(), c => !char.IsControl(c))).Trim();
+            throw new InvalidDataException(reason.Length > 0 ? $"damaged picture data ({reason})" : "damaged picture data", e);
         }
 
         var data = image.Data;

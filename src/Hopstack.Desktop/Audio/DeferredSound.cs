@@ -48,7 +48,9 @@ internal sealed class DeferredSound
                 effect = Make(reading?.GetAwaiter().GetResult() ?? File.ReadAllBytes(file));
                 effect.Name = name;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+            // MonoGame meets a sample format it cannot play, or damage past the header, as any of these.
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException
+                                           or InvalidDataException or NotSupportedException)
             {
                 log.WriteOnce("sound:" + file, $"Unreadable sound '{name}' ({file}): {e.Message}");
             }

@@ -48,6 +48,9 @@ internal sealed class BootedGame : IDisposable
         }
     }
 
+    /// <summary>Waits up to <paramref name="timeout"/> for the store to put what it holds on disk (see <see cref="HostServices.FlushStore"/>).</summary>
+    public bool FlushStore(TimeSpan timeout) => services.FlushStore(timeout);
+
     /// <summary>Closes the store.</summary>
     public void Dispose() => services.Dispose();
 }

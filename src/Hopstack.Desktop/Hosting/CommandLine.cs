@@ -26,6 +26,8 @@ internal static class CommandLine
                                0 Meadow, 1 Treasure, 2 Dusk, 3 Frost, 4 Candy
           --autoplay           demo mode: the game plays itself
           --autoplay-skill X   demo mode: how well it plays, 0 to 1
+          --monkey SEED        test mode: seeded random input every frame (taps, clicks, keys,
+                               focus, resizes), checking the game's rules as it goes
           --replay FILE        play a recorded round again (the replays/ folder of the data
                                folder keeps the last 20 and the best); with --headless,
                                check that it ends with the recorded figures (exit 0 only then)
@@ -43,6 +45,8 @@ internal static class CommandLine
           --no-analytics       write no analytics events (analytics.jsonl in the data folder)
           --version            show the game's version
           --help               show this text
+
+        A bad flag or value exits with 2, an output that cannot be written with 1.
 
         Keys:
           click, touch, Space or Enter   tap; on a panel, press its main control
@@ -63,24 +67,28 @@ internal static class CommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
-            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{flag} needs a value");
+            // A flag where a value should be is a value left out, not a value: "--summary --data-dir x" is a mistake.
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new FormatException($"{flag} needs a value");
             try
             {
                 options = flag switch
                 {
-                    "--data-dir" => options with { DataDir = DataFolder.Resolve(Value()) },
+                    "--data-dir" => options with { DataDir = Folder(flag, Value()) },
                     "--size" => WithSize(options, Value()),
                     "--fullscreen" => options with { Fullscreen = true },
                     "--frames" => options with { Frames = AtLeast(1, flag, Value()) },
-                    "--screenshot" => options with { Screenshot = Path.GetFullPath(Value()) },
+                    "--screenshot" => options with { Screenshot = OutputFile(flag, Value()) },
                     "--fixed-clock" => options with { FixedClock = true },
                     "--seed" => options with { Seed = Int(flag, Value()) },
                     "--headless" => options with { Headless = true },
-                    "--summary" => options with { Summary = Path.GetFullPath(Value()) },
-                    "--background" => options with { Background = AtLeast(0, flag, Value()) },
+                    "--summary" => options with { Summary = OutputFile(flag, Value()) },
+                    "--background" => options with { Background = Background(AtLeast(0, flag, Value())) },
                     "--autoplay" => options with { Autoplay = true },
                     "--autoplay-skill" => options with { Autoplay = true, AutoplaySkill = Skill(Value()) },
-                    "--replay" => options with { Replay = Path.GetFullPath(Value()) },
+                    "--monkey" => options with { Monkey = Int(flag, Value()) },
+                    "--replay" => options with { Replay = FullPath(flag, "a replay file", Value()) },
                     "--lang" => options with { Language = Language(Value()) },
                     "--text-sheet" => options with { TextSheet = true },
                     "--reduced-motion" => options with { ReducedMotion = true },
@@ -98,6 +106,12 @@ internal static class CommandLine
                 error = e.Message;
                 return false;
             }
+        }
+
+        // A monkey run repeats with its seed, the game's random numbers included.
+        if (options is { Monkey: { } monkey, Seed: null })
+        {
+            options = options with { Seed = monkey };
         }
 
         error = Conflict(options);
@@ -126,7 +140,75 @@ internal static class CommandLine
             return "--screenshot needs a window; it cannot go with --headless";
         }
 
+        if (options.Screenshot is not null && options.Frames is null)
+        {
+            return "--screenshot needs --frames: the picture is of the last frame";
+        }
+
+        if (options.Screenshot is not null && options.Screenshot == options.Summary)
+        {
+            return "--screenshot and --summary name the same file";
+        }
+
+        if (options.Monkey is not null && options.Autoplay)
+        {
+            return "--monkey and --autoplay cannot go together: both would play";
+        }
+
+        if (options.Monkey is not null && options.Replay is not null)
+        {
+            return "--monkey and --replay cannot go together: both would play";
+        }
+
+        if (options.Monkey is not null && options.TextSheet)
+        {
+            return "--monkey plays the game; it cannot go with --text-sheet";
+        }
+
         return null;
+    }
+
+    /// <summary>A folder to keep the profile in: named, and not a file.</summary>
+    private static string Folder(string flag, string value)
+    {
+        var path = FullPath(flag, "a folder", value);
+        return File.Exists(path) ? throw new FormatException($"{flag} wants a folder, but '{value}' is a file") : path;
+    }
+
+    /// <summary>A file to write at the end of the run: named, and not a folder.</summary>
+    private static string OutputFile(string flag, string value)
+    {
+        var path = FullPath(flag, "a file", value);
+        return Directory.Exists(path) || Path.EndsInDirectorySeparator(path)
+            ? throw new FormatException($"{flag} wants a file, but '{value}' is a folder")
+            : path;
+    }
+
+    private static string FullPath(string flag, string what, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            throw new FormatException($"{flag} wants {what}, not an empty name");
+        }
+
+        try
+        {
+            return Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"{flag} wants {what}, not '{value}': {e.Message}");
+        }
+    }
+
+    /// <summary>A background the game's table holds, read as the game reads it.</summary>
+    private static int Background(int id)
+    {
+        var table = new AssetLibrary(AssetLibrary.DefaultRoot, new HeaderAssetDecoder(), new DiagnosticLog()).LoadText("data/Background");
+        var ids = DataManager.BackgroundIds(table);
+        return ids.Contains(id)
+            ? id
+            : throw new FormatException($"--background wants one of the backgrounds {string.Join(", ", ids)}, not {id}");
     }
 
     private static HostOptions WithSize(HostOptions options, string value)

@@ -25,6 +25,7 @@ internal sealed class HopstackGame : Game
     private static readonly TimeSpan uploadBudget = TimeSpan.FromMilliseconds(2);
 
     private readonly HostOptions options;
+    private readonly CrashReport crash;
     private readonly HostWindow window;
     private readonly Task<BootedGame> booting;
     private readonly Task<FontSet> loadingFonts;
@@ -38,6 +39,7 @@ internal sealed class HopstackGame : Game
     private readonly DiagnosticLog fontLog = new();
     private readonly List<string> fontLines = [];
     private BootedGame? game;
+    private Monkey? monkey;
     private DrawListRenderer? renderer;
     private WindowSettings? windowSettings;
     private readonly PosixSignalRegistration terminate;
@@ -45,11 +47,15 @@ internal sealed class HopstackGame : Game
     private bool closed;
     private volatile bool terminateRequested;
 
-    /// <summary>A window for the game <paramref name="booting"/> brings up (see <see cref="BootInBackground"/>).</summary>
-    public HopstackGame(HostOptions options, Task<BootedGame> booting)
+    /// <summary>
+    /// A window for the game <paramref name="booting"/> brings up (see <see cref="BootInBackground"/>); once it has
+    /// the game, <paramref name="crash"/> records into the game's log.
+    /// </summary>
+    public HopstackGame(HostOptions options, Task<BootedGame> booting, CrashReport crash)
     {
         this.options = options;
         this.booting = booting;
+        this.crash = crash;
         window = new HostWindow(this, options, vsync: true, fitToScreen: true);
         // A gamepad's B goes back on an open panel and taps in play.
         input = new InputReader(Window, () => InputRouter.KeyPanel(Engine) is not null);
@@ -67,6 +73,9 @@ internal sealed class HopstackGame : Game
     }
 
     private Engine Engine => game!.Engine;
+
+    /// <summary>The first file the run was asked for and could not write (the screenshot, the summary), or null.</summary>
+    public OutputFailedException? FailedOutput { get; private set; }
 
     /// <summary>
     /// Boots the game on a worker while the main thread brings the window up (together the better part of start-up):
@@ -87,8 +96,14 @@ internal sealed class HopstackGame : Game
         renderer.WarmUp();
         // From here on the engine is the main thread's alone.
         game = booting.GetAwaiter().GetResult();
+        crash.Watch(Engine.Log, game.FlushStore);
         Engine.MakeCurrent();
         windowSettings = WindowSettings.Restore(window, Window, options, SettingsManager.Instance, Engine.Log);
+        if (options.Monkey is { } seed)
+        {
+            monkey = Monkey.Attach(Engine, seed, options.Frames, (width, height) => window.Resize((width, height)));
+        }
+
         fontLines.ForEach(Engine.Log.Write);
         Engine.Log.Write(StartLine.Of(options, window.Description, Engine.Audio));
         if (window.Icon is null)
@@ -123,8 +138,34 @@ internal sealed class HopstackGame : Game
         }
 
         var dt = options.FixedClock ? 1f / 60f : (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
-        Engine.Step(dt, snapshot);
+        if (monkey is null)
+        {
+            Engine.Step(dt, snapshot);
+        }
+        else
+        {
+            StepWatched(dt);
+        }
+
         base.Update(gameTime);
+    }
+
+    /// <summary>One frame under the monkey: an exception is a broken rule it counts, and the run goes on.</summary>
+    private void StepWatched(float dt)
+    {
+        try
+        {
+            if (Engine.Held)
+            {
+                monkey!.WhileHeld();
+            }
+
+            Engine.Step(dt, snapshot);
+        }
+        catch (Exception e)
+        {
+            monkey!.Failed(e);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
@@ -155,7 +196,7 @@ internal sealed class HopstackGame : Game
         {
             if (options.Screenshot is not null)
             {
-                Screenshot.Save(GraphicsDevice, options.Screenshot);
+                WriteOutput(() => Screenshot.Save(GraphicsDevice, options.Screenshot));
             }
 
             Exit();
@@ -196,7 +237,20 @@ internal sealed class HopstackGame : Game
         game!.Dispose();
         if (options.Summary is not null)
         {
-            RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, Engine);
+            WriteOutput(() => RunSummary.Write(options.Summary, stats, wall.Elapsed.TotalSeconds, Engine));
+        }
+    }
+
+    /// <summary>Writes an output file; a failure is kept for the program to report once the window has closed.</summary>
+    private void WriteOutput(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (OutputFailedException e)
+        {
+            FailedOutput ??= e;
         }
     }
 

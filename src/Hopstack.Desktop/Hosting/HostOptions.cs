@@ -48,6 +48,9 @@ internal sealed record HostOptions
     /// <summary>Demo mode: how well the game plays itself, 0 to 1.</summary>
     public float? AutoplaySkill { get; init; }
 
+    /// <summary>Test mode: the seed of the random input fed to the game, whose rules are checked every frame.</summary>
+    public int? Monkey { get; init; }
+
     /// <summary>The device-language number the game shows its texts in for this run; null: the stored or the device language.</summary>
     public int? Language { get; init; }
 

@@ -111,6 +111,12 @@ internal sealed class HostServices : IDisposable
     }
 
     /// <summary>
+    /// Waits up to <paramref name="timeout"/> for the store's worker to put every value set so far on disk; false when
+    /// some still wait. Any thread may call it: the crash report does, last thing, while the game may still be running.
+    /// </summary>
+    public bool FlushStore(TimeSpan timeout) => profile?.Store.Flush(timeout) ?? true;
+
+    /// <summary>
     /// Lets the replays and analytics events still being written finish, writes what the store still holds and closes
     /// it, then releases the data folder.
     /// </summary>

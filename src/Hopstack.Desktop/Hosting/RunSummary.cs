@@ -53,22 +53,10 @@ internal static class RunSummary
         return root;
     }
 
-    /// <summary>Writes the summary to <paramref name="file"/>, reporting a failure through the log.</summary>
+    /// <summary>Writes the summary to <paramref name="file"/>; throws <see cref="OutputFailedException"/> when it cannot be written.</summary>
     public static void Write(string file, FrameStats frames, double wallSeconds, Engine engine)
     {
-        try
-        {
-            var folder = Path.GetDirectoryName(file);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            File.WriteAllText(file, Build(frames, wallSeconds, engine).ToJsonString(sectionOptions) + "\n");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Write($"Cannot write the summary '{file}': {e.Message}");
-        }
+        var json = Build(frames, wallSeconds, engine).ToJsonString(sectionOptions) + "\n";
+        OutputFile.Write(file, "the summary", stream => stream.Write(System.Text.Encoding.UTF8.GetBytes(json)));
     }
 }

@@ -61,11 +61,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
                 continue;
             }
 
-            if (TextureOf(item.Texture, device, batcher.White) is not { } texture)
-            {
-                continue;
-            }
-
+            var texture = TextureOf(item.Texture, device, batcher.White);
             for (var q = item.First; q < item.First + item.Count; q++)
             {
                 batcher.Add(texture, vertices.Slice(q * 4, 4));
@@ -75,12 +71,14 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
         batcher.Flush();
     }
 
-    /// <summary>The texture a sprite's handle names: <paramref name="white"/> for plain colour, nothing for a picture that failed.</summary>
-    public static Texture2D? TextureOf(object? native, GraphicsDevice device, Texture2D white) => native switch
+    /// <summary>
+    /// The texture a sprite's handle names: <paramref name="white"/> for plain colour, and for a picture that failed to
+    /// decode, which then shows as a plain rectangle rather than not at all.
+    /// </summary>
+    public static Texture2D TextureOf(object? native, GraphicsDevice device, Texture2D white) => native switch
     {
-        null => white,
         Texture2D texture => texture,
-        DeferredPicture picture => picture.Texture(device),
+        DeferredPicture picture => picture.Texture(device) ?? white,
         _ => white,
     };
 

@@ -1,9 +1,13 @@
+using Hopstack.Desktop.Hosting;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Hopstack.Desktop.Rendering;
 
-/// <summary>Writes what the back buffer holds (the frame just drawn, before it is shown) as an opaque PNG.</summary>
+/// <summary>
+/// Writes what the back buffer holds (the frame just drawn, before it is shown) as an opaque PNG; throws
+/// <see cref="OutputFailedException"/> when the file cannot be written.
+/// </summary>
 internal static class Screenshot
 {
     public static void Save(GraphicsDevice device, string file)
@@ -19,13 +23,6 @@ internal static class Screenshot
 
         using var texture = new Texture2D(device, width, height);
         texture.SetData(pixels);
-        var folder = Path.GetDirectoryName(file);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        using var stream = File.Create(file);
-        texture.SaveAsPng(stream, width, height);
+        OutputFile.Write(file, "the screenshot", stream => texture.SaveAsPng(stream, width, height));
     }
 }

@@ -11,4 +11,10 @@ public sealed class BackgroundData
 
     /// <summary>Gold price of unlocking it.</summary>
     public int price;
+
+    /// <summary>The background a table record gives, or null when it names no template; a bad price is 0.</summary>
+    internal static BackgroundData? Read(TableRecord record) =>
+        record.EssentialText(nameof(ObjectName)) is { } name
+            ? new BackgroundData { id = record.Id, ObjectName = name, price = record.Int(nameof(price), 0, least: 0) }
+            : null;
 }

@@ -18,9 +18,27 @@ public sealed class CharacterData
     /// <summary>Gold price of unlocking it.</summary>
     public int price;
 
-    /// <summary>Skill ids separated by commas.</summary>
-    public string skillID = string.Empty;
+    /// <summary>Skill ids separated by commas; by default the base character's, which changes no rule.</summary>
+    public string skillID = "0";
 
     /// <summary>Skill values separated by underscores, one per id.</summary>
-    public string skillValue = string.Empty;
+    public string skillValue = "0";
+
+    /// <summary>The character a table record gives, or null when it names no picture and skeleton; each other bad field at its default.</summary>
+    internal static CharacterData? Read(TableRecord record)
+    {
+        if (record.EssentialText(nameof(resourceName)) is not { } name)
+        {
+            return null;
+        }
+
+        var character = new CharacterData { id = record.Id, resourceName = name };
+        character.explainCode = record.Text(nameof(explainCode), character.explainCode);
+        character.jumpSound = record.Text(nameof(jumpSound), character.jumpSound);
+        character.price = record.Int(nameof(price), character.price, least: 0);
+        // The skill texts are read piece by piece where they are used, which reports a bad piece there.
+        character.skillID = record.Text(nameof(skillID), character.skillID);
+        character.skillValue = record.Text(nameof(skillValue), character.skillValue);
+        return character;
+    }
 }

@@ -1,9 +1,10 @@
-using System.Globalization;
-
 /// <summary>
 /// Owns the block, background and character tables: reads them once from their JSON texts, keeps them by id and
-/// turns records into the assets they name. A malformed table or record is reported once, naming the table, the
-/// record and the field; the game goes on with what could be read.
+/// turns records into the assets they name. Bad data is reported once, naming the table, the record and the field,
+/// and the game goes on with what could be read: a bad value takes its field's default, a record without a usable
+/// id or name is skipped, a table with nothing usable gives way to the built-in records, and the base background,
+/// the base character and a block look for every background are always there, so a round always has a field, blocks
+/// and a character to show.
 /// </summary>
 public sealed class DataManager : Singleton<DataManager>
 {
@@ -29,7 +30,7 @@ public sealed class DataManager : Singleton<DataManager>
 
     /// <summary>
     /// The block look's colours, a new array: every colour of a gradation look in order, the one colour of a
-    /// multiple-picture look; null for an unknown id. A colour that cannot be read is reported and drawn white.
+    /// multiple-picture look; null for an unknown id.
     /// </summary>
     public Color[]? GetBlockColors(int id)
     {
@@ -41,14 +42,14 @@ public sealed class DataManager : Singleton<DataManager>
 
         if (record.blockType != BlockType.Gradation)
         {
-            return [ParseColor(record, record.colors)];
+            return [BlockColors.Parse(record.colors)];
         }
 
         var pieces = record.colors.Split(Common.SplitWord.JsonColors);
         var colors = new Color[pieces.Length];
         for (var i = 0; i < pieces.Length; i++)
         {
-            colors[i] = ParseColor(record, pieces[i]);
+            colors[i] = BlockColors.Parse(pieces[i]);
         }
 
         return colors;
@@ -102,7 +103,10 @@ public sealed class DataManager : Singleton<DataManager>
         return backgroundDatas.GetValueOrDefault(id);
     }
 
-    /// <summary>A new instance of the background's template, or null (a missing template is reported once).</summary>
+    /// <summary>
+    /// A new instance of the background's template, or null for an id not in the table. A record whose template is
+    /// missing is reported once and shows the base background instead, so the round is not played on black.
+    /// </summary>
     public SceneObject? GetBackgroundObject(int id)
     {
         var record = GetBackgroundData(id);
@@ -112,14 +116,16 @@ public sealed class DataManager : Singleton<DataManager>
         }
 
         var path = Common.Path.BackgroundObject + record.ObjectName;
-        var template = Engine.Assets.LoadTemplate(path);
-        if (template is null)
+        if (Engine.Assets.LoadTemplate(path) is { } template)
         {
-            Report($"{BackgroundTable}: record {id}: field ObjectName: no background template '{path}'");
-            return null;
+            return template.Instantiate();
         }
 
-        return template.Instantiate();
+        var line = $"{BackgroundTable}: record {id}: field ObjectName: no background template '{path}'";
+        var standIn = id == Common.ID.BaseBackgroundID ? null : GetBackgroundData(Common.ID.BaseBackgroundID);
+        var standInTemplate = standIn is null ? null : Engine.Assets.LoadTemplate(Common.Path.BackgroundObject + standIn.ObjectName);
+        Report(standInTemplate is null ? line : line + "; the base background shows instead");
+        return standInTemplate?.Instantiate();
     }
 
     /// <summary>The background's preview picture, or null.</summary>
@@ -180,53 +186,40 @@ public sealed class DataManager : Singleton<DataManager>
         }
 
         initFlag = true;
-        blockDatas = Read<BlockData>(blockData, BlockTable, r => r.id);
-        backgroundDatas = Read<BackgroundData>(backgroundData, BackgroundTable, r => r.id);
-        characterDatas = Read<CharacterData>(characterData, CharacterTable, r => r.id);
+        Action<string> report = Report;
+        backgroundDatas = ReadBackgrounds(backgroundData, report);
+        characterDatas = DataTable.Read(
+            characterData, CharacterTable, CharacterData.Read, CharacterId, BuiltInTables.Characters, Common.ID.BaseCharacterID, "the base character", report);
+        blockDatas = DataTable.Read(
+            blockData, BlockTable, BlockData.Read, BlockId, BuiltInTables.Blocks, Common.ID.BaseBackgroundID, "the base background's look", report);
+        GiveEveryBackgroundALook();
     }
 
-    private Dictionary<int, T> Read<T>(string? text, string table, Func<T, int> idOf)
+    /// <summary>The ids of the backgrounds the game offers with <paramref name="text"/> as its background table, read as the game reads it.</summary>
+    public static List<int> BackgroundIds(string? text) => [.. ReadBackgrounds(text, static _ => { }).Keys];
+
+    private static int BlockId(BlockData record) => record.id;
+
+    private static int BackgroundId(BackgroundData record) => record.id;
+
+    private static int CharacterId(CharacterData record) => record.id;
+
+    private static Dictionary<int, BackgroundData> ReadBackgrounds(string? text, Action<string> report) =>
+        DataTable.Read(
+            text, BackgroundTable, BackgroundData.Read, BackgroundId, BuiltInTables.Backgrounds, Common.ID.BaseBackgroundID, "the base background", report);
+
+    /// <summary>A background without a block look of its own gets the base look, so its blocks show.</summary>
+    private void GiveEveryBackgroundALook()
     {
-        var map = new Dictionary<int, T>();
-        if (text is null)
+        var baseLook = blockDatas[Common.ID.BaseBackgroundID];
+        foreach (var id in backgroundDatas.Keys)
         {
-            Report($"{table}: the table is missing");
-            return map;
+            if (!blockDatas.ContainsKey(id))
+            {
+                Report($"{BlockTable}: no block look for background {id}; it uses the base background's look");
+                blockDatas[id] = baseLook.For(id);
+            }
         }
-
-        T[] records;
-        try
-        {
-            records = JsonHelper.FromJson<T>(text, table);
-        }
-        catch (JsonRecordException e)
-        {
-            Report(e.Message);
-            return map;
-        }
-
-        foreach (var record in records)
-        {
-            // The first record with an id wins; later duplicates are dropped.
-            map.TryAdd(idOf(record), record);
-        }
-
-        return map;
-    }
-
-    private Color ParseColor(BlockData record, string text)
-    {
-        var parts = text.Split(Common.SplitWord.JsonColor);
-        if (parts.Length >= 3 &&
-            float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var r) &&
-            float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var g) &&
-            float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var b))
-        {
-            return new Color(r, g, b, 1f);
-        }
-
-        Report($"{BlockTable}: record {record.id}: field colors: '{text}' is not a colour r_g_b; drawing it white");
-        return Color.White;
     }
 
     private Sprite? LoadBlockPicture(BlockData record, string name)

@@ -65,9 +65,13 @@ public sealed class PauseManager : Singleton<PauseManager>
         SetPauseClickable(true);
     }
 
-    /// <summary>Resumes at once, without the countdown.</summary>
+    /// <summary>Resumes at once, without the countdown; one under way ends here, so it does not resume the game again later.</summary>
     public void NonAnimationContinue()
     {
+        countdown.Kill();
+        countdown = default;
+        continueLock = false;
+        parent?.SetActive(false);
         onContinueCallback?.Invoke();
         isPause = false;
         SetPauseClickable(true);

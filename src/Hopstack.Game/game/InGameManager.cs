@@ -261,6 +261,8 @@ public sealed partial class InGameManager : Singleton<InGameManager>
 
         isDie = true;
         isReadyState = true;
+        // A round may end in its run-in (a replay left there): what is left of the start must not begin play after it.
+        startSequence.Kill();
         decision.OffBar();
         // A round that has ended is not paused: the result follows the fall, and the next round turns the button on.
         menu?.SetPauseButton(false);

@@ -8,20 +8,27 @@ public sealed class HeadlessHost
 {
     private readonly InputSnapshot input = new();
 
-    /// <summary>Creates a host with a new engine reading assets from <paramref name="assetsRoot"/> (headers only).</summary>
-    public HeadlessHost(string? assetsRoot = null, int? seed = null, IKeyValueStore? store = null, ICalendar? calendar = null)
+    /// <summary>
+    /// Creates a host with a new engine reading assets from <paramref name="assetsRoot"/> (headers only); it keeps the
+    /// log's lines in <see cref="LogLines"/> unless <paramref name="keepLog"/> is false (a long run whose log goes to
+    /// its own sinks, where a line a round would add up).
+    /// </summary>
+    public HeadlessHost(string? assetsRoot = null, int? seed = null, IKeyValueStore? store = null, ICalendar? calendar = null, bool keepLog = true)
     {
         Engine = new Engine(seed);
         Engine.Assets = new AssetLibrary(assetsRoot ?? AssetLibrary.DefaultRoot, new HeaderAssetDecoder(), Engine.Log);
         Engine.Store = store ?? new MemoryKeyValueStore();
         Engine.Calendar = calendar ?? new FixedCalendar(new DateTime(2026, 1, 15, 12, 0, 0, DateTimeKind.Utc));
-        Engine.Log.AddSink(LogLines.Add);
+        if (keepLog)
+        {
+            Engine.Log.AddSink(LogLines.Add);
+        }
     }
 
     /// <summary>The engine this host runs.</summary>
     public Engine Engine { get; }
 
-    /// <summary>Every diagnostic line written so far.</summary>
+    /// <summary>Every diagnostic line written so far (none when the host was made not to keep them).</summary>
     public List<string> LogLines { get; } = [];
 
     /// <summary>The game time one frame advances (1/60 s unless set).</summary>

@@ -6,18 +6,25 @@ namespace Hopstack.Platform;
 /// </summary>
 public sealed class SkeletonData
 {
+    /// <summary>The stand-in figure's size in reference pixels: about a character's, standing on the origin.</summary>
+    private static readonly Vector2 standInSize = new(160f, 200f);
+
     private readonly Dictionary<string, SkeletonAnimation> animations;
 
-    private SkeletonData(string source, BoneData[] bones, SlotData[] slots, Dictionary<string, SkeletonAnimation> animations)
+    private SkeletonData(string source, BoneData[] bones, SlotData[] slots, Dictionary<string, SkeletonAnimation> animations, bool isStandIn = false)
     {
         Source = source;
         Bones = bones;
         Slots = slots;
         this.animations = animations;
+        IsStandIn = isStandIn;
     }
 
     /// <summary>The file the skeleton was read from.</summary>
     public string Source { get; }
+
+    /// <summary>True for <see cref="StandIn"/>'s figure, shown where a skeleton file could not be read.</summary>
+    public bool IsStandIn { get; }
 
     internal BoneData[] Bones { get; }
 
@@ -53,8 +60,31 @@ public sealed class SkeletonData
         return new SkeletonData(source, bones, slots, animations);
     }
 
-    /// <summary>The animation named <paramref name="name"/>, or null.</summary>
-    internal SkeletonAnimation? FindAnimation(string name) => animations.GetValueOrDefault(name);
+    /// <summary>
+    /// A plain figure in place of the skeleton <paramref name="source"/> names, which could not be read: one bone and a
+    /// plain rectangle of a character's size standing on it, so a view shows something rather than nothing. It holds
+    /// still under any animation name (each is still and of no length), so the view reports nothing more.
+    /// </summary>
+    public static SkeletonData StandIn(string source)
+    {
+        var bones = new[] { new BoneData("root", -1, new LocalTransform(Vector2.Zero, 0f, Vector2.One)) };
+        var placement = new LocalTransform(new Vector2(0f, standInSize.Y * 0.5f), 0f, Vector2.One);
+        var body = new Sprite(source, (int)standInSize.X, (int)standInSize.Y);
+        var slots = new[] { new SlotData("body", 0, body, placement, standInSize, Color.White) };
+        return new SkeletonData(source, bones, slots, [], isStandIn: true);
+    }
+
+    /// <summary>The animation named <paramref name="name"/>, or null (a stand-in has a still one of every name).</summary>
+    internal SkeletonAnimation? FindAnimation(string name)
+    {
+        if (!animations.TryGetValue(name, out var animation) && IsStandIn)
+        {
+            animation = new SkeletonAnimation(name, 0f, []);
+            animations[name] = animation;
+        }
+
+        return animation;
+    }
 
     private static InvalidDataException Fault(string source, string field, string problem) => new($"{source}: {field}: {problem}");
 

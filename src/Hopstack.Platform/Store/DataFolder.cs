@@ -22,10 +22,6 @@ public static class DataFolder
     /// </summary>
     public static string Cache => ForPlatform(CurrentPlatform, cache: true, Environment.GetEnvironmentVariable, Environment.GetFolderPath);
 
-    /// <summary>The folder the host asked for (its --data-dir), made absolute, or <see cref="Default"/> when none was given.</summary>
-    public static string Resolve(string? requested) =>
-        string.IsNullOrWhiteSpace(requested) ? Default : Path.GetFullPath(requested);
-
     private static OSPlatform CurrentPlatform =>
         OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
 

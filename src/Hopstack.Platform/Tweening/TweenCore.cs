@@ -65,7 +65,38 @@ internal sealed partial class TweenCore
     /// <summary>Seconds run so far over all loops, delay excluded.</summary>
     public float Elapsed => !started ? 0f : loops < 0 ? completedLoops * duration + loopTime : Math.Min(completedLoops * duration + loopTime, loops * duration);
 
-    private bool IsTargetGone => target is { IsDestroyed: true } || colored is { IsDestroyed: true } || label is { IsDestroyed: true };
+    private bool IsTargetGone => kind == TweenKind.Sequence ? PartTargets().AllGone : OwnTargetGone;
+
+    private bool OwnTargetGone => target is { IsDestroyed: true } || colored is { IsDestroyed: true } || label is { IsDestroyed: true };
+
+    private bool HasOwnTarget => target is not null || colored is not null || label is not null;
+
+    /// <summary>
+    /// As a sequence: whether any of its parts (nested ones included) moves a target, and whether every target they
+    /// move has gone. A sequence that moved only destroyed objects has nothing left to do; left to loop, it would keep
+    /// them alive. One of waits and callbacks alone moves nothing and never counts as gone.
+    /// </summary>
+    private (bool Moves, bool AllGone) PartTargets()
+    {
+        var moves = false;
+        foreach (var part in parts)
+        {
+            var (partMoves, partGone) = part.kind == TweenKind.Sequence ? part.PartTargets() : (part.HasOwnTarget, part.OwnTargetGone);
+            if (!partMoves)
+            {
+                continue;
+            }
+
+            if (!partGone)
+            {
+                return (true, false);
+            }
+
+            moves = true;
+        }
+
+        return (moves, moves);
+    }
 
     /// <summary>Makes this (fresh or pooled) core a new tween of <paramref name="newKind"/>.</summary>
     public void Init(TweenKind newKind, float length, Ease newEase, SceneObject? newTarget = null, IColored? newColored = null, Vector4 newGoal = default)
@@ -134,21 +165,22 @@ internal sealed partial class TweenCore
 
     public void OnComplete(Action? callback) => onComplete = callback;
 
-    /// <summary>Runs the frame's time for a tween that runs by itself.</summary>
+    /// <summary>
+    /// Runs the frame's time for a tween that runs by itself. One whose target has gone ends, paused or not: a paused
+    /// tween nobody plays again would otherwise keep its destroyed target, and all under it, alive for good.
+    /// </summary>
     public void Tick(float deltaTime)
     {
-        if (paused)
-        {
-            return;
-        }
-
         if (IsTargetGone)
         {
             End();
             return;
         }
 
-        Advance(deltaTime);
+        if (!paused)
+        {
+            Advance(deltaTime);
+        }
     }
 
     /// <summary>Ends the tween without running anything and hands the core back to the pool.</summary>

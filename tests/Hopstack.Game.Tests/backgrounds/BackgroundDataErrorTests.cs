@@ -20,7 +20,8 @@ public sealed class BackgroundDataErrorTests : IDisposable
         {
             var data = new SceneObject(canvas.Engine, "Data", canvas).AddComponent<DataManager>();
             data.backgroundData = Table;
-            data.blockData = data.characterData = """{ "Items": [] }""";
+            data.blockData = """{ "Items": [ { "id": 0 }, { "id": 1 }, { "id": 7 } ] }""";
+            data.characterData = """{ "Items": [ { "id": 0, "resourceName": "Pip" } ] }""";
             BackgroundLayout.RegisterTemplates(canvas.Engine);
         });
         return stage;
@@ -29,7 +30,7 @@ public sealed class BackgroundDataErrorTests : IDisposable
     private static List<string> DataErrors(BackgroundStage stage) => stage.Host.LogLines.Where(l => l.StartsWith("Data error", StringComparison.Ordinal)).ToList();
 
     [Fact]
-    public void AMissingTemplateIsReportedOnceWithItsIdAndPathAndTheRoundGoesOnWithoutABackground()
+    public void AMissingTemplateIsReportedOnceWithItsIdAndPathAndTheBaseBackgroundShowsInItsPlace()
     {
         var stage = Stage();
         stage.Manager.Init(0);
@@ -44,11 +45,9 @@ public sealed class BackgroundDataErrorTests : IDisposable
         var report = Assert.Single(DataErrors(stage));
         Assert.Contains("record 7", report);
         Assert.Contains("Prefabs/Background/Lost", report);
-        Assert.Null(stage.Manager.background);
-        Assert.True(meadow.IsDestroyed);
-
-        stage.Manager.Init(0);
+        Assert.Contains("the base background shows instead", report);
         Assert.Equal("Background Meadow", stage.Manager.background?.Name);
+        Assert.True(meadow.IsDestroyed);
     }
 
     [Fact]

@@ -122,4 +122,26 @@ public sealed class PauseManagerTests
 
         Assert.Equal(["once", "other", "other"], log);
     }
+
+    // A replay left while its round counts down resumes at once (the monkey found the countdown going on after the
+    // round had ended, and resuming it again under the selection screen).
+    [Fact]
+    public void ResumingAtOnceDuringACountdownEndsTheCountdownAndResumesOnce()
+    {
+        var (host, hub) = Screen();
+        var resumed = 0;
+        hub.onContinueCallback += () => resumed++;
+        hub.Pause();
+        hub.Continue();
+        host.Advance(1f);
+
+        hub.NonAnimationContinue();
+        host.Advance(5f);
+
+        Assert.Equal(1, resumed);
+        Assert.False(hub.IsPause);
+        Assert.False(hub.continueLock);
+        Assert.False(hub.parent!.ActiveSelf);
+        Assert.True(hub.menu!.pause!.Interactable);
+    }
 }

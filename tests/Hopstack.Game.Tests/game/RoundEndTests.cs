@@ -22,6 +22,25 @@ public sealed class RoundEndTests
         Assert.Equal(!ends, screen.Bar.GetActiveBar());
     }
 
+    // A replay left during its round's run-in ends the round there (the monkey found the rest of the start then
+    // beginning play on the round that had ended, under the selection screen).
+    [Fact]
+    public void ARoundEndedInItsRunInDoesNotComeIntoPlayAfterwards()
+    {
+        var screen = new RoundScreen();
+        screen.AnswerOffer();
+        screen.Host.Step(5);
+        var game = screen.Game;
+
+        game.GameOver(0f);
+        screen.Host.Advance(8f);
+
+        Assert.True(game.IsDie);
+        Assert.True(game.isReadyState);
+        Assert.False(game.createTrigger.Enabled);
+        Assert.False(screen.Bar.GetActiveBar());
+    }
+
     [Fact]
     public void NarrowingTapsEndTheRound()
     {

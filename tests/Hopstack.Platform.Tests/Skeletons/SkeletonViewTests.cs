@@ -214,17 +214,30 @@ public sealed class SkeletonViewTests : IDisposable
     [InlineData("""{ "bones": [ { "name": "root" } ], "animations": { "wag": { "bones": { "tail": { } } } } }""", "animations.wag.bones.tail")]
     [InlineData("""{ "bones": [ { "name": "root" } ], "animations": { "wag": { "bones": { "root": { "rotate": [ { "time": 1 }, { "time": 0.5 } ] } } } } }""", "animations.wag.bones.root.rotate[1].time")]
     [InlineData("""{ "slots": [] }""", "bones: ")]
-    public void BadFilesAreReportedOnceWithTheFileAndTheFieldAndGiveNull(string json, string field)
+    public void BadFilesAreReportedOnceWithTheFileAndTheFieldAndAPlainFigureStandsIn(string json, string field)
     {
         var file = Path.Combine(root, "Spine/Test/Bad.json");
         File.WriteAllText(file, json);
 
-        Assert.Null(host.Engine.Assets.LoadSkeleton("Spine/Test/Bad"));
-        Assert.Null(host.Engine.Assets.LoadSkeleton("Spine/Test/Bad"));
+        var standIn = host.Engine.Assets.LoadSkeleton("Spine/Test/Bad");
+        Assert.Same(standIn, host.Engine.Assets.LoadSkeleton("Spine/Test/Bad"));
+        var view = new SceneObject(host.Engine, "figure").AddComponent<SkeletonView>();
+        view.Data = standIn;
+        view.Rebuild();
+        view.PlayAnimation(0, "jump", false);
+        host.Step();
 
+        Assert.True(standIn!.IsStandIn);
+        Assert.Equal("jump", view.CurrentAnimation(0));
+        Assert.Equal(0f, view.GetAnimationLength("jump"));
+        Assert.Equal(1, view.Slots.Length);
+        var slot = view.Slots[0];
+        Assert.NotNull(slot.Sprite);
+        Assert.True(slot.Size.X > 0 && slot.Size.Y > 0);
         var line = Assert.Single(host.LogLines);
         Assert.Contains(file, line);
         Assert.Contains(field, line);
+        Assert.EndsWith("a plain stand-in shows instead", line);
         Assert.Throws<InvalidDataException>(() => SkeletonData.Parse(json, file, host.Engine.Assets));
     }
 

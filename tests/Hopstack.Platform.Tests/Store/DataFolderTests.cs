@@ -39,11 +39,8 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void ARequestedFolderOverridesTheDefault()
+    public void TheFoldersAreAbsoluteAndApart()
     {
-        Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve("saves"));
-        Assert.Equal(DataFolder.Default, DataFolder.Resolve(null));
-        Assert.Equal(DataFolder.Default, DataFolder.Resolve(" "));
         Assert.True(Path.IsPathRooted(DataFolder.Default));
         Assert.True(Path.IsPathRooted(DataFolder.Cache));
         Assert.NotEqual(DataFolder.Default, DataFolder.Cache);

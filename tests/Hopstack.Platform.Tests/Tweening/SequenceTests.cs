@@ -213,6 +213,35 @@ public class SequenceTests
         Assert.Equal(100f, kept.LocalPosition.X);
     }
 
+    // A colour pulse looping for good over a layer that goes with its background: the sequence goes too, or it would
+    // keep the destroyed background alive. Waits and callbacks alone move nothing, so such a sequence runs on.
+    [Fact]
+    public void ALoopingSequenceWhoseTargetsAreAllDestroyedEndsSilently()
+    {
+        var engine = new Engine();
+        var layer = new SceneObject(engine, "Layer");
+        var image = new SceneObject(engine, "Glow", layer).AddComponent<Image>();
+        var nested = new SceneObject(engine, "Nested", layer);
+        var tweens = engine.Tweens;
+        var calls = 0;
+        var pulse = tweens.Sequence()
+            .Append(tweens.Color(image, Color.Clear, 0.5f))
+            .Append(tweens.Sequence().Append(tweens.MoveLocalX(nested, 10f, 0.5f)))
+            .AppendCallback(() => calls++)
+            .SetLoops(-1, LoopType.Restart);
+        var clock = tweens.Sequence().AppendInterval(0.5f).AppendCallback(() => calls++).SetLoops(-1, LoopType.Restart);
+        Frames.Run(engine, 2f);
+        var before = calls;
+
+        layer.Destroy();
+        Frames.Run(engine, 2f);
+
+        Assert.False(pulse.IsActive);
+        Assert.True(clock.IsActive);
+        Assert.Equal(1, engine.Tweens.Count);
+        Assert.Equal(before + 4, calls);
+    }
+
     [Fact]
     public void PartsBelongToTheSequence()
     {

@@ -142,6 +142,27 @@ public class TweenLifecycleTests
         Assert.Equal(0, calls);
     }
 
+    // Paused and never played again (its owner gone with the round), it would hold its target, and all under it.
+    [Fact]
+    public void APausedTweenWhoseTargetIsDestroyedEndsToo()
+    {
+        var engine = new Engine();
+        var box = new SceneObject(engine, "Box");
+        var calls = 0;
+        var move = engine.Tweens.MoveLocalX(box, 100f, 1f).OnComplete(() => calls++);
+        engine.Step(0.25f);
+        move.Pause();
+
+        box.Destroy();
+        engine.Step(0.25f);
+
+        Assert.False(move.IsActive);
+        Assert.Equal(0, engine.Tweens.Count);
+        move.Play();
+        Frames.Run(engine, 2f);
+        Assert.Equal(0, calls);
+    }
+
     [Fact]
     public void AStaleHandleIsInertAfterItsCoreIsReused()
     {
