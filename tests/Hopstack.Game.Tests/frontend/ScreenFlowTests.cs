@@ -86,6 +86,22 @@ public sealed class ScreenFlowTests
         Assert.True(LobbyShowing);
     }
 
+    [Fact]
+    public void ExitDuringAFeverJumpLeavesTheRoundOverWhenItsBlocksEndTheirSlide()
+    {
+        var round = new RoundScreen();
+        round.StartPlay();
+        round.Game.SetFeverJump();
+        Assert.True(round.Host.StepUntil(() => !round.Game.feverReady, 120));
+        round.Game.menu!.pause!.Press();
+
+        Assert.True(round.Engine.InjectedInput.PressControl(MainScreenLayout.ExitControl));
+        round.Host.Advance(2f);
+
+        Assert.True(RoundView.TryFind(out var view) && view.IsOver && !view.InPlay);
+        Assert.True(LobbyShowing);
+    }
+
     // The selection screen's way back to the lobby, by its back control or Escape: no game was left, so no interstitial.
     [Theory]
     [InlineData(true)]
