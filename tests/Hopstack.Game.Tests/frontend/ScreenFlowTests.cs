@@ -129,6 +129,27 @@ public sealed class ScreenFlowTests
     }
 
     [Fact]
+    public void TheRoundsMuteLiesUnderTheStartOfferAndThePausePanelAndTakesNoPressThere()
+    {
+        var round = new RoundScreen();
+        var store = round.Engine.Store;
+        Assert.True(round.Host.StepUntil(() => round.Game.rewardAD.close is { Interactable: true }, 120));
+        Assert.True(round.Engine.InjectedInput.PressControl("Mute"));
+        Assert.Equal(1, store.GetInt(Common.String.SoundSettingSave, -1));
+
+        round.StartPlay();
+        round.Game.menu!.pause!.Press();
+        Assert.True(round.Engine.InjectedInput.PressControl("Mute"));
+        Assert.Equal(1, store.GetInt(Common.String.SoundSettingSave, -1));
+
+        // In play it mutes.
+        round.Host.PressKey(Key.Escape);
+        round.Host.Advance(3.7f);
+        Assert.True(round.Engine.InjectedInput.PressControl("Mute"));
+        Assert.Equal(0, store.GetInt(Common.String.SoundSettingSave, -1));
+    }
+
+    [Fact]
     public void TheLobbysMuteStoresZeroUnderTheThreeKeysAndTheNextStartIsMutedToo()
     {
         var store = new MemoryKeyValueStore();
