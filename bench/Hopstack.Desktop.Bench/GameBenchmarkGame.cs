@@ -6,8 +6,8 @@ namespace Hopstack.Desktop.Bench;
 
 /// <summary>
 /// The game benchmark: the real game screen with the demo player playing on a fixed clock, on every background of the
-/// table in turn (or the one --background names); or, as "select", the selection screen the game opens on, where
-/// nobody presses start. Each background (or the selection screen) is run twice, each time from a fresh boot on a
+/// table in turn (or the one --background names); or, as "select", the selection screen past the lobby the game
+/// opens on, where nobody presses start. Each background (or the selection screen) is run twice, each time from a fresh boot on a
 /// new data folder with the same seed, so both sides see the same frames: once drawn through the engine (our batcher
 /// and text), once with the same draw list drawn through MonoGame's SpriteBatch. Both sides step the engine and build
 /// the draw list; the time from one frame to the next (update, draw and present, vsync off) and the bytes the main
@@ -71,6 +71,12 @@ internal sealed class GameBenchmarkGame : Game
             {
                 return;
             }
+        }
+
+        // The game opens on its lobby: the selection screen is its play control away.
+        if (selectionScreen && LobbyView.TryFind(out var lobby) && lobby.Showing)
+        {
+            game.Engine.InjectedInput.PressControl(lobby.PlayControl);
         }
 
         game.Engine.Step(1f / 60f);
