@@ -6,7 +6,8 @@ namespace Hopstack.Desktop.Bench;
 
 /// <summary>
 /// The game benchmark: the real game screen with the demo player playing on a fixed clock, on every background of the
-/// table in turn (or the one --background names); or, as "select", the selection screen the game opens on, where
+/// table in turn (or the one --background names); or, as "select", the selection screen past the lobby the game opens
+/// on, where
 /// nobody presses start. Each background (or the selection screen) runs from a fresh boot on a new data folder with
 /// the same seed. Frame by frame, three sides take turns: the game drawn through our renderer, the same game drawn
 /// through MonoGame's SpriteBatch, and an empty frame (the window cleared and shown, as the empty window does). The
@@ -75,6 +76,12 @@ internal sealed class GameBenchmarkGame : Game
         meter.BeginFrame();
         if (meter.Side != Empty)
         {
+            // The game opens on its lobby: the selection screen is its play control away.
+            if (selectionScreen && LobbyView.TryFind(out var lobby) && lobby.Showing)
+            {
+                game.Engine.InjectedInput.PressControl(lobby.PlayControl);
+            }
+
             game.Engine.Step(1f / 60f);
         }
 
@@ -201,7 +208,8 @@ internal sealed class GameBenchmarkGame : Game
             return true;
         }
 
-        var table = DataManager.Instance?.GetAllBackgroundData() ?? [];
+        // From the table itself: the game opens on its loading screen, before any data manager is up.
+        var table = game!.Engine.Assets.LoadText("data/Background") is { } text ? JsonHelper.FromJson<BackgroundData>(text, "data/Background.json") : [];
         foreach (var record in table)
         {
             if (options.Background is null || options.Background == record.id)
@@ -215,7 +223,7 @@ internal sealed class GameBenchmarkGame : Game
             return true;
         }
 
-        var ids = string.Join(", ", table.ConvertAll(r => r.id.ToString(CultureInfo.InvariantCulture)));
+        var ids = string.Join(", ", table.Select(r => r.id.ToString(CultureInfo.InvariantCulture)));
         Console.Error.WriteLine(options.Background is { } wanted
             ? $"Hopstack.Desktop.Bench: there is no background {wanted} in the table (its ids: {ids})"
             : "Hopstack.Desktop.Bench: the background table is empty");

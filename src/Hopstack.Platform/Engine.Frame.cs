@@ -42,7 +42,7 @@ public sealed partial class Engine
         Time.Total += deltaTime;
         Time.FrameCount++;
 
-        ActivatePendingLoad();
+        AdvancePendingLoad();
         RunPendingStarts();
 
         Time.FixedAccumulator += deltaTime;

@@ -95,6 +95,18 @@ public sealed partial class Engine
     public Action<string> OpenLink { get; set; } = _ => { };
 
     /// <summary>
+    /// Sends an analytics event by name; null where the platform has no analytics service (the headless host, unless a
+    /// test gives it one).
+    /// </summary>
+    public Action<string>? Analytics { get; set; }
+
+    /// <summary>
+    /// The height, in reference pixels, of a strip the window keeps under the canvas (0: none): the canvas is fitted into
+    /// the rest, and what is drawn below its bottom edge shows in the strip (a banner there covers nothing of the canvas).
+    /// </summary>
+    public float FooterHeight { get; set; }
+
+    /// <summary>
     /// Sections a host adds to the run summary it writes at exit: each entry's value is read then and serialised
     /// under its key (camel-case members), beside the host's own frame and memory figures.
     /// </summary>

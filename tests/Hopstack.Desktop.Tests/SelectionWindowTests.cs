@@ -13,6 +13,8 @@ public sealed class SelectionWindowTests
     {
         using var game = new WindowGame();
         var window = game.Window;
+        Assert.True(game.WaitForRing("Play", TimeSpan.FromSeconds(30)), "The lobby's focus ring never showed.");
+        window.Key("Return");
         Assert.True(game.WaitForRing("Start", TimeSpan.FromSeconds(30)), "The selection screen's focus ring never showed.");
 
         window.Click(game.Layout.Centre("Hopper"));
@@ -22,7 +24,8 @@ public sealed class SelectionWindowTests
         window.Key("Escape");
         Assert.True(game.WaitForRing("Start", TimeSpan.FromSeconds(10)), "Escape did not close the buy window.");
 
-        // From the start button, Tab wraps round to the character tab, then the background tab.
+        // From the start button, Tab wraps round to the back control at the top, then the character tab, then the background tab.
+        window.Key("Tab");
         window.Key("Tab");
         window.Key("Tab");
         Thread.Sleep(200);

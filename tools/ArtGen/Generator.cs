@@ -89,6 +89,7 @@ public static class Generator
         SelectionArt.AddTo(book);
         ShopArt.AddTo(book);
         LetteringArt.AddTo(book);
+        FrontDoorArt.AddTo(book);
         ItemArt.AddTo(book);
         EffectArt.AddTo(book);
         foreach (var rig in rigs)

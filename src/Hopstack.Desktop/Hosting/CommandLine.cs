@@ -38,6 +38,11 @@ internal static class CommandLine
           --reduced-motion     no screen shake or flashes, softer pop-ins, for this run only
           --volume M,E         music and effects volume in percent for this run only (not stored),
                                such as 80,60
+          --ads MODE           the house advertisements for this run: house (they load and show,
+                               the default), none (nothing loads) or fail (they load, then fail
+                               to show)
+          --ad-delay S         seconds a house advertisement takes to load (default 1.5)
+          --no-analytics       write no analytics events (analytics.jsonl in the data folder)
           --version            show the game's version
           --help               show this text
 
@@ -88,6 +93,9 @@ internal static class CommandLine
                     "--text-sheet" => options with { TextSheet = true },
                     "--reduced-motion" => options with { ReducedMotion = true },
                     "--volume" => options with { Volume = Volumes(Value()) },
+                    "--ads" => options with { Ads = AdFill(Value()) },
+                    "--ad-delay" => options with { AdDelay = Seconds(flag, Value()) },
+                    "--no-analytics" => options with { NoAnalytics = true },
                     "--version" => options with { Version = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new FormatException($"unknown option '{flag}'"),
@@ -256,6 +264,20 @@ internal static class CommandLine
                 ? percent / 100f
                 : null;
     }
+
+    private static HouseAdFill AdFill(string value) => value switch
+    {
+        "house" => HouseAdFill.Fill,
+        "none" => HouseAdFill.NoFill,
+        "fail" => HouseAdFill.FailToShow,
+        _ => throw new FormatException($"--ads wants house, none or fail, not '{value}'"),
+    };
+
+    /// <summary>Seconds from 0 to an hour.</summary>
+    private static float Seconds(string flag, string value) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= 3600
+            ? seconds
+            : throw new FormatException($"{flag} wants seconds from 0 to 3600, not '{value}'");
 
     private static float Skill(string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) && skill is >= 0 and <= 1

@@ -147,7 +147,7 @@ internal sealed class HopstackGame : Game
         }
 
         frameStart = Stopwatch.GetTimestamp();
-        input.Read(snapshot, window.Letterbox(Engine.CanvasSize), IsActive);
+        input.Read(snapshot, window.Letterbox(Engine.CanvasSize, Engine.FooterHeight), IsActive);
         if (input.FullscreenRequested)
         {
             if (windowSettings is not null)
@@ -210,7 +210,7 @@ internal sealed class HopstackGame : Game
         }
 
         window.ClearBars();
-        var letterbox = window.Letterbox(Engine.CanvasSize);
+        var letterbox = window.Letterbox(Engine.CanvasSize, Engine.FooterHeight);
         for (var side = 0; side < 2; side++)
         {
             if (letterbox.TryGetMargin(side, out var margin))

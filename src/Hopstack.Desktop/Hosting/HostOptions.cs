@@ -60,6 +60,15 @@ internal sealed record HostOptions
     /// <summary>The music and effects volumes (0 to 1) for this run, not stored; null: the stored ones.</summary>
     public (float Music, float Effects)? Volume { get; init; }
 
+    /// <summary>How the house advertisements answer this run; null: as the layout has them (they load and show).</summary>
+    public HouseAdFill? Ads { get; init; }
+
+    /// <summary>Seconds a house advertisement takes to load this run; null: the layout's.</summary>
+    public float? AdDelay { get; init; }
+
+    /// <summary>No analytics events are written this run.</summary>
+    public bool NoAnalytics { get; init; }
+
     /// <summary>Open the text sheet (every text in its label box) instead of the game.</summary>
     public bool TextSheet { get; init; }
 

@@ -1,11 +1,9 @@
-using System.Diagnostics;
-
 namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// What the desktop and headless hosts give an engine alike: the log to log.txt in the data folder (its faults to the
-/// console too), the profile store there (ProfileStore), the link opener, the device language from the locale, and the
-/// game's own set-up.
+/// console too), the profile store there (ProfileStore), the analytics events to analytics.jsonl there (unless the
+/// command line turns them off), the link opener, the device language from the locale, and the game's own set-up.
 /// </summary>
 internal sealed class HostServices : IDisposable
 {
@@ -14,14 +12,16 @@ internal sealed class HostServices : IDisposable
 
     private readonly Task<(ProfileStore? Profile, string? Error)> opening;
     private readonly HostOptions options;
+    private readonly AnalyticsLog? analytics;
     private ProfileStore? profile;
     private bool storeReady;
 
-    private HostServices(Engine engine, HostOptions options, Task<(ProfileStore? Profile, string? Error)> opening)
+    private HostServices(Engine engine, HostOptions options, Task<(ProfileStore? Profile, string? Error)> opening, AnalyticsLog? analytics)
     {
         Engine = engine;
         this.options = options;
         this.opening = opening;
+        this.analytics = analytics;
     }
 
     public Engine Engine { get; }
@@ -36,16 +36,23 @@ internal sealed class HostServices : IDisposable
     {
         // Faults go to the console from the start; every line goes to log.txt once the folder is ours.
         engine.Log.AddSink(ConsoleFaults);
-        engine.OpenLink = url => OpenLink(engine.Log, url);
+        // The monkey presses every control, the lobby's link among them: its runs must not open a browser each time.
+        engine.OpenLink = options.Monkey is null ? url => LinkOpener.Open(engine.Log, url) : static _ => { };
         engine.DeviceLanguage = LocaleLanguage.FromEnvironment();
         var notices = engine.Notices;
         engine.SummarySections["notices"] = () => notices.Posted;
 
         Task<(ProfileStore? Profile, string? Error)> opening;
+        AnalyticsLog? analytics = null;
         if (DataFolderLock.TryAcquire(options.DataDir, out var folderLock, out var refusal))
         {
             AttachLogFile(engine.Log, options.DataDir);
             opening = Task.Run(() => OpenProfile(folderLock, engine.Log, notices));
+            if (!options.NoAnalytics)
+            {
+                analytics = new AnalyticsLog(options.DataDir, engine.Log, () => DateTime.UtcNow);
+                engine.Analytics = analytics.Send;
+            }
         }
         else
         {
@@ -57,7 +64,7 @@ internal sealed class HostServices : IDisposable
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default));
-        return new HostServices(engine, options, opening);
+        return new HostServices(engine, options, opening, analytics);
     }
 
     /// <summary>
@@ -84,6 +91,11 @@ internal sealed class HostServices : IDisposable
             ReplayPlayer.Configure(Engine, replay);
         }
 
+        if (options.Ads is not null || options.AdDelay is not null)
+        {
+            HouseAdNetwork.Configure(Engine, options.Ads ?? AdValues.Fill, options.AdDelay);
+        }
+
         if (options.Language is { } language)
         {
             LanguageManager.UseForThisRun(Engine, language);
@@ -105,10 +117,15 @@ internal sealed class HostServices : IDisposable
     /// </summary>
     public bool FlushStore(TimeSpan timeout) => profile?.Store.Flush(timeout) ?? true;
 
-    /// <summary>Lets the replays still being written finish, writes what the store still holds and closes it, then releases the data folder.</summary>
+    /// <summary>
+    /// Lets the replays and analytics events still being written finish, writes what the store still holds and closes
+    /// it, then releases the data folder.
+    /// </summary>
     public void Dispose()
     {
         ReplayLibrary.Of(Engine)?.Flush();
+        Engine.Analytics = null;
+        analytics?.Dispose();
         if (!storeReady)
         {
             // The store may still be opening on its worker; wait so it closes cleanly.
@@ -153,18 +170,6 @@ internal sealed class HostServices : IDisposable
 
     private static (ProfileStore? Profile, string? Error) OpenProfile(DataFolderLock folderLock, DiagnosticLog log, PlayerNotices notices) =>
         ProfileStore.TryOpen(folderLock, log, notices, out var profile, out var error) ? (profile, null) : (null, error);
-
-    private static void OpenLink(DiagnosticLog log, string url)
-    {
-        try
-        {
-            Process.Start(new ProcessStartInfo(url) { UseShellExecute = true })?.Dispose();
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
-        {
-            log.WriteOnce("link:" + url, $"Cannot open the link '{url}': {e.Message}");
-        }
-    }
 
     /// <summary>
     /// Waits for the store and puts it in place; throws <see cref="ProfileUnavailableException"/> when it could not be

@@ -107,11 +107,11 @@ internal sealed class HostWindow
         return "there is no display to open the window on (DISPLAY and WAYLAND_DISPLAY are unset)";
     }
 
-    /// <summary>The canvas fitted into the back buffer.</summary>
-    public Letterbox Letterbox(Vector2 canvasSize)
+    /// <summary>The canvas fitted into the back buffer, with a strip <paramref name="footer"/> reference pixels high kept under it.</summary>
+    public Letterbox Letterbox(Vector2 canvasSize, float footer = 0f)
     {
         var parameters = game.GraphicsDevice.PresentationParameters;
-        return new Letterbox(canvasSize, parameters.BackBufferWidth, parameters.BackBufferHeight);
+        return new Letterbox(canvasSize, parameters.BackBufferWidth, parameters.BackBufferHeight, footer);
     }
 
     /// <summary>Clears the whole window black: what neither the canvas nor the margins' pictures cover stays black.</summary>

@@ -25,7 +25,7 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
     /// <summary>Draws the frame's canvas and counts it into <see cref="Cost"/>.</summary>
     public void Draw(DrawList list, in Letterbox letterbox)
     {
-        Submit(list, letterbox);
+        Submit(list, letterbox, letterbox.Centre);
         Text.Layouts.EndFrame();
         Cost.End();
     }
@@ -35,20 +35,21 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
     /// frame's <see cref="Draw"/>: pictures only, so the texts the canvas keeps laid out stay as they are. The frame's
     /// <see cref="Cost"/> is the canvas's: its figures are in canvas areas.
     /// </summary>
-    public void DrawMargin(DrawList list, in Letterbox margin) => Submit(list, margin);
+    public void DrawMargin(DrawList list, in Letterbox margin) => Submit(list, margin, Vector2.Zero);
 
-    private void Submit(DrawList list, in Letterbox letterbox)
+    /// <summary>Draws <paramref name="list"/> into the letterbox's viewport, <paramref name="centre"/> at its middle (a margin's list is in its own space already).</summary>
+    private void Submit(DrawList list, in Letterbox letterbox, Vector2 centre)
     {
         if (device is not null)
         {
             device.Viewport = new Viewport(letterbox.ViewportX, letterbox.ViewportY, letterbox.ViewportWidth, letterbox.ViewportHeight);
         }
 
-        batcher.Begin(letterbox.CanvasSize);
+        batcher.Begin(letterbox.CanvasSize, centre);
         var vertices = list.Vertices;
         var texts = list.Texts;
         var items = list.Items;
-        var (firstItem, firstQuad) = FindCovering(list, letterbox.CanvasSize);
+        var (firstItem, firstQuad) = FindCovering(list, letterbox.CanvasSize, centre);
         var cut = FindHidden(list, firstItem, firstQuad, letterbox.CanvasSize);
         for (var i = firstItem; i < items.Length; i++)
         {
@@ -86,7 +87,7 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
     /// screen's backdrop over the round it stands in front of), since nothing drawn before it would show; the item
     /// and quad index, (0, 0) when there is none.
     /// </summary>
-    private (int Item, int Quad) FindCovering(DrawList list, Vector2 canvasSize)
+    private (int Item, int Quad) FindCovering(DrawList list, Vector2 canvasSize, Vector2 centre)
     {
         var items = list.Items;
         var vertices = list.Vertices;
@@ -101,7 +102,7 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
 
             for (var q = item.First + item.Count - 1; q >= item.First; q--)
             {
-                if (Covers(vertices.Slice(q * 4, 4), half))
+                if (Covers(vertices.Slice(q * 4, 4), centre - half, centre + half))
                 {
                     return (i, q);
                 }
@@ -111,8 +112,8 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
         return (0, 0);
     }
 
-    /// <summary>Whether an upright quad at full alpha reaches past every edge of the canvas (half its size <paramref name="half"/>).</summary>
-    private static bool Covers(ReadOnlySpan<DrawVertex> quad, Vector2 half)
+    /// <summary>Whether an upright quad at full alpha reaches past every edge of the canvas (its corners <paramref name="low"/> and <paramref name="high"/>).</summary>
+    private static bool Covers(ReadOnlySpan<DrawVertex> quad, Vector2 low, Vector2 high)
     {
         for (var i = 0; i < 4; i++)
         {
@@ -124,8 +125,8 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
 
         return quad[0].Position.Y == quad[1].Position.Y && quad[2].Position.Y == quad[3].Position.Y
             && quad[0].Position.X == quad[3].Position.X && quad[1].Position.X == quad[2].Position.X
-            && quad[0].Position.X <= -half.X && quad[0].Position.Y <= -half.Y
-            && quad[2].Position.X >= half.X && quad[2].Position.Y >= half.Y;
+            && quad[0].Position.X <= low.X && quad[0].Position.Y <= low.Y
+            && quad[2].Position.X >= high.X && quad[2].Position.Y >= high.Y;
     }
 
     /// <summary>

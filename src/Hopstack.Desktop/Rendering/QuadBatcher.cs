@@ -40,6 +40,7 @@ internal sealed class QuadBatcher : IDisposable
     private int quadCount;
     private int runCount;
     private Vector2 canvasSize;
+    private Vector2 canvasCentre;
 
     public QuadBatcher(GraphicsDevice? device, TextureAtlas atlas)
     {
@@ -78,18 +79,25 @@ internal sealed class QuadBatcher : IDisposable
     /// <summary>The canvas of the frame since <see cref="Begin"/>.</summary>
     public Vector2 CanvasSize => canvasSize;
 
+    /// <summary>The canvas point at the viewport's middle in the frame since <see cref="Begin"/>.</summary>
+    public Vector2 CanvasCentre => canvasCentre;
+
     /// <summary>What the frame since <see cref="Begin"/> has cost so far.</summary>
     public FrameCost Cost { get; } = new();
 
-    /// <summary>Starts a frame: the canvas (<paramref name="size"/>, origin at its centre, y up) fills the current viewport.</summary>
-    public void Begin(Vector2 size)
+    /// <summary>
+    /// Starts a frame: the canvas (<paramref name="size"/>, y up, <paramref name="centre"/> at its middle: the origin,
+    /// or below it when a strip is kept under the canvas) fills the current viewport.
+    /// </summary>
+    public void Begin(Vector2 size, Vector2 centre = default)
     {
         canvasSize = size;
+        canvasCentre = centre;
         frames++;
         Cost.Begin();
         if (GraphicsDevice is { } device)
         {
-            effect!.Begin(size);
+            effect!.Begin(size, centre);
             device.SamplerStates[0] = SamplerState.LinearClamp;
             device.RasterizerState = RasterizerState.CullNone;
             device.DepthStencilState = DepthStencilState.None;
@@ -205,7 +213,7 @@ internal sealed class QuadBatcher : IDisposable
         var count = 4;
         for (var i = 0; i < 4; i++)
         {
-            clipped[i] = corners[i].Position;
+            clipped[i] = corners[i].Position - canvasCentre;
         }
 
         // Cheap test first: a quad wholly inside needs no clipping.
@@ -259,7 +267,7 @@ internal sealed class QuadBatcher : IDisposable
 
         // Where the texture's texel grid starts in pixels (y up): it must fall on the pixel grid. Parts cut out of one
         // quad share it, so they batch together.
-        var low = (corners[0].Position + canvasSize / 2) * pixelsPerUnit;
+        var low = (corners[0].Position - canvasCentre + canvasSize / 2) * pixelsPerUnit;
         var texel = picture.Map(corners[0].Uv) * pageSize;
         return Whole(low.X - texel.X) && Whole(low.Y + texel.Y);
     }

@@ -49,11 +49,16 @@ internal sealed class QuadEffect : IDisposable
         outlined = new Effect(device, Keyed(WithPixelShader(Replace(sprite, "vs_oT0.xy = vs_v2.xy;", "vs_oT0 = vs_v2;")), 0x3C3C3C3C));
     }
 
-    /// <summary>Sets canvas points (origin at the centre, y up, <paramref name="canvasSize"/> across) to fill the viewport.</summary>
-    public void Begin(Vector2 canvasSize)
+    /// <summary>
+    /// Sets canvas points (y up, <paramref name="canvasSize"/> across, <paramref name="centre"/> at the middle) to fill
+    /// the viewport.
+    /// </summary>
+    public void Begin(Vector2 canvasSize, Vector2 centre)
     {
         toClip.M11 = 2f / canvasSize.X;
         toClip.M22 = 2f / canvasSize.Y;
+        toClip.M41 = -centre.X * toClip.M11;
+        toClip.M42 = -centre.Y * toClip.M22;
     }
 
     /// <summary>Applies the shader for outlined glyphs or the plain one.</summary>

@@ -27,7 +27,7 @@ internal sealed class TextRenderer(FontSet fonts, GraphicsDevice? device, Textur
     /// <summary>Draws <paramref name="text"/>; <paramref name="pixelsPerUnit"/> is window pixels per reference pixel.</summary>
     public void Draw(in DrawText text, QuadBatcher batcher, float pixelsPerUnit)
     {
-        if (!MayShow(text, batcher.CanvasSize))
+        if (!MayShow(text, batcher.CanvasSize, batcher.CanvasCentre))
         {
             return;
         }
@@ -71,8 +71,8 @@ internal sealed class TextRenderer(FontSet fonts, GraphicsDevice? device, Textur
         return new Color(outline.R * scale, outline.G * scale, outline.B * scale, outline.A * scale);
     }
 
-    /// <summary>Whether the text's element, widened by <see cref="OverflowInFontSizes"/>, reaches onto the canvas.</summary>
-    private static bool MayShow(in DrawText text, Vector2 canvasSize)
+    /// <summary>Whether the text's element, widened by <see cref="OverflowInFontSizes"/>, reaches onto the canvas (<paramref name="canvasSize"/> across, <paramref name="centre"/> at its middle).</summary>
+    private static bool MayShow(in DrawText text, Vector2 canvasSize, Vector2 centre)
     {
         var margin = new Vector2(text.FontSize * OverflowInFontSizes);
         var min = text.RectMin - margin;
@@ -84,8 +84,9 @@ internal sealed class TextRenderer(FontSet fonts, GraphicsDevice? device, Textur
         var d = Vector2.Transform(new Vector2(max.X, min.Y), world);
         var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        var half = canvasSize / 2;
-        return high.X >= -half.X && low.X <= half.X && high.Y >= -half.Y && low.Y <= half.Y;
+        var from = centre - canvasSize / 2;
+        var to = centre + canvasSize / 2;
+        return high.X >= from.X && low.X <= to.X && high.Y >= from.Y && low.Y <= to.Y;
     }
 
     /// <summary>Every glyph of the layout, each one quad (element space, y up).</summary>

@@ -23,4 +23,7 @@ public enum Setting
     HighContrastJudgement,
 
     LargerText,
+
+    /// <summary>Whether the start events go to the analytics service.</summary>
+    Analytics,
 }

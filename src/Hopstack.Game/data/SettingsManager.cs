@@ -44,6 +44,7 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     private bool runChoiceEnded;
     private bool highContrastJudgement;
     private bool largerText;
+    private bool analytics;
 
     /// <summary>The music volume, 0 to 1.</summary>
     public float MusicVolume
@@ -166,6 +167,13 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         set => SetFlag(ref largerText, value, Common.String.LargerTextSave, Setting.LargerText);
     }
 
+    /// <summary>The start events go to the analytics service, where the platform has one (on unless turned off; nothing personal is sent).</summary>
+    public bool Analytics
+    {
+        get => analytics;
+        set => SetFlag(ref analytics, value, Common.String.AnalyticsSave, Setting.Analytics);
+    }
+
     /// <summary>Uses <paramref name="settings"/> for this run only (the command line's); call it before the game starts.</summary>
     public static void UseForThisRun(Engine engine, RunSettings settings) => engine.SetSlot(settings);
 
@@ -213,6 +221,7 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         reducedMotion = store.GetInt(Common.String.ReducedMotionSave, Common.Value.False) == Common.Value.True;
         highContrastJudgement = store.GetInt(Common.String.HighContrastJudgementSave, Common.Value.False) == Common.Value.True;
         largerText = store.GetInt(Common.String.LargerTextSave, Common.Value.False) == Common.Value.True;
+        analytics = store.GetInt(Common.String.AnalyticsSave, Common.Value.True) == Common.Value.True;
     }
 
     /// <summary>The sound manager is built after this one; its changes (the menu's mute among them) are passed on from the start.</summary>

@@ -37,6 +37,7 @@ internal sealed class SettingsMend(IKeyValueStore store, DiagnosticLog log)
         Flag(Common.String.ReducedMotionSave, "reduced-motion switch", on: false);
         Flag(Common.String.HighContrastJudgementSave, "high-contrast judgement switch", on: false);
         Flag(Common.String.LargerTextSave, "larger-text switch", on: false);
+        Flag(Common.String.AnalyticsSave, "analytics switch", on: true);
         Cap();
         WindowText(
             Common.String.WindowSizeSave,

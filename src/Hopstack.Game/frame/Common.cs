@@ -109,6 +109,9 @@ public static class Common
         public const string HighContrastJudgementSave = "High contrast judgement : save";
         public const string LargerTextSave = "Larger text : save";
 
+        /// <summary>1 while the start events may go to the analytics service (the default), 0 once the player turned them off.</summary>
+        public const string AnalyticsSave = "Analytics : save";
+
         /// <summary>Storage key patterns; {0} is the decimal id.</summary>
         public static class Format
         {

@@ -13,6 +13,24 @@ public static class DiagnosticLines
     /// <summary>Written when a pick in the item shop finds too little gold (the player sees the tile stay unpicked).</summary>
     public const string NotEnoughGold = "잔액 부족";
 
+    /// <summary>Written when the loading screen's load has finished or its minimum time is up, whichever comes first.</summary>
+    public const string LoadingEnd = "Loading End";
+
+    /// <summary>Written as the advertising starts the banner.</summary>
+    public const string BannerCreating = "Banner Creating";
+
+    /// <summary>Written when the banner shows its content.</summary>
+    public const string BannerOpening = "Banner Opening";
+
+    /// <summary>Written when the banner has loaded.</summary>
+    public const string BannerLoaded = "Load ad";
+
+    /// <summary>Written when the banner could not load, before the network's reason (<see cref="BannerError"/>).</summary>
+    public const string BannerFailLoad = "Fail Load";
+
+    private const string BannerErrorHead = "<<<<<<<<<>>>>>>>>>> : ";
+    private const string RewardFailedHead = "Log AD : ";
+
     private const string StartedHead = "Started Hopstack ";
     private const string RoundOverHead = "Round over: ";
     private const string ReplayHead = "Replay: ";
@@ -36,9 +54,17 @@ public static class DiagnosticLines
     /// </summary>
     public static string Replay(string what) => ReplayHead + what;
 
+    /// <summary>The network's reason why the banner could not load.</summary>
+    public static string BannerError(string message) => BannerErrorHead + message;
+
+    /// <summary>The network's reason why a rewarded advertisement could not show.</summary>
+    public static string RewardFailed(string message) => RewardFailedHead + message;
+
     /// <summary>Whether <paramref name="line"/> is one of these routine lines rather than a fault.</summary>
     public static bool IsRoutine(string line) =>
-        line is GameOver or NotEnoughGold
+        line is GameOver or NotEnoughGold or LoadingEnd or BannerCreating or BannerOpening or BannerLoaded or BannerFailLoad
+        || line.StartsWith(BannerErrorHead, StringComparison.Ordinal)
+        || line.StartsWith(RewardFailedHead, StringComparison.Ordinal)
         || line.StartsWith(RoundOverHead, StringComparison.Ordinal)
         || line.StartsWith(ReplayHead, StringComparison.Ordinal)
         || line.StartsWith(StartedHead, StringComparison.Ordinal);

@@ -1,28 +1,24 @@
 using Larkfen.Audio;
 
 /// <summary>
-/// Switches the main screen's views: the lobby, the selection screen and the game screen, and is the one gate to the
-/// analytics service. Until the lobby exists, leaving it goes straight on to the selection screen. The desktop game
-/// has no analytics service yet: the events are recorded, in order, in <see cref="Events"/>.
+/// Switches the main screen's views: the lobby, and the selection screen over the game screen. It starts the lobby
+/// music, offers an interstitial advertisement when a game is left, and is the one gate to the analytics service:
+/// where the platform has none (the headless test host) nothing is sent, nor when the player turned analytics off.
 /// </summary>
 public sealed class GameManager : Singleton<GameManager>
 {
     internal SceneObject? robby;
+
+    /// <summary>Part of the lobby's layout; this manager leaves it alone (<see cref="Robby"/> shows the best score).</summary>
     internal TextLabel? score;
+
     internal SceneObject? inGame;
     internal SelectUI? selectUI;
 
-    private readonly List<string> events = [];
-
-    /// <summary>Every event logged so far, in order.</summary>
-    public IReadOnlyList<string> Events => events;
-
-    /// <summary>Shows the lobby (the selection screen while there is none) and, with <paramref name="ad"/>, offers an interstitial.</summary>
+    /// <summary>Shows the lobby, with its music, and hides the other two views; with <paramref name="ad"/> (a game was left), offers an interstitial.</summary>
     public void GameClear(bool ad)
     {
-        inGame?.SetActive(false);
-        selectUI?.SceneObject.SetActive(false);
-        robby?.SetActive(true);
+        ShowLobby();
         if (SoundManager.Instance is { } sound)
         {
             sound.PlayMusic(sound.SelectUI, 0.5f);
@@ -32,23 +28,51 @@ public sealed class GameManager : Singleton<GameManager>
         {
             ADManager.Instance?.OpenInterstitial();
         }
-
-        if (robby is null)
-        {
-            GameReady();
-        }
     }
 
-    /// <summary>Shows the selection screen over the game screen.</summary>
+    /// <summary>The lobby's play control: the selection screen comes up over the game screen, which waits for its start.</summary>
     public void GameReady()
     {
         robby?.SetActive(false);
         selectUI?.SceneObject.SetActive(true);
         inGame?.SetActive(true);
+        FlowCounts.Of(Engine).Visited(FlowCounts.Selection);
     }
 
-    /// <summary>Sends an analytics event by name.</summary>
-    public void LogEvent(string param) => events.Add(param);
+    /// <summary>
+    /// The selection screen's back control: the lobby again, without an interstitial (no game was left). The lobby
+    /// music goes on where it plays already; after a round it starts again.
+    /// </summary>
+    public void BackToLobby()
+    {
+        if (SoundManager.Instance is { } sound && sound.NowBackground == sound.SelectUI && sound.IsMusicPlaying())
+        {
+            ShowLobby();
+            return;
+        }
+
+        GameClear(false);
+    }
+
+    /// <summary>Sends <paramref name="param"/> as an analytics event, unless there is no service or the player turned analytics off.</summary>
+    public void LogEvent(string param)
+    {
+        if (Engine.Analytics is not { } send || SettingsManager.Instance is { Analytics: false })
+        {
+            return;
+        }
+
+        send(param);
+        FlowCounts.Of(Engine).EventSent();
+    }
+
+    private void ShowLobby()
+    {
+        inGame?.SetActive(false);
+        selectUI?.SceneObject.SetActive(false);
+        robby?.SetActive(true);
+        FlowCounts.Of(Engine).Visited(FlowCounts.Lobby);
+    }
 
     /// <summary>
     /// The main screen has come up: the lobby shows, without an interstitial; a game started to play a replay opens
@@ -58,6 +82,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         if (Engine.GetSlot<ReplayStart>() is not null)
         {
+            robby?.SetActive(false);
             selectUI?.SceneObject.SetActive(false);
             inGame?.SetActive(true);
             return;

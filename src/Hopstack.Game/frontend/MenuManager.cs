@@ -1,9 +1,10 @@
 using Larkfen.Audio;
 
 /// <summary>
-/// The in-game menu: the pause button and the mute button. The mute button's icon shows whether anything is heard:
-/// muted while both the music and the effects are off, however they were switched (here, or one by one in the
-/// settings), and its stored setting follows; pressing it mutes both while anything is heard, else unmutes both.
+/// The in-game menu: the pause button, the mute button and the pause menu's exit. The mute button's icon shows
+/// whether anything is heard: muted while both the music and the effects are off, however they were switched (here,
+/// or one by one in the settings), and its stored setting follows; pressing it mutes both while anything is heard,
+/// else unmutes both. The other mute controls of the game (the pause menu's, the lobby's) show the same icon.
 /// </summary>
 public sealed class MenuManager : Behaviour
 {
@@ -12,6 +13,9 @@ public sealed class MenuManager : Behaviour
     internal Sprite? normalSound;
     internal Sprite? muteSound;
     internal Image? soundImage;
+
+    /// <summary>The icons of the other mute controls, which follow <see cref="soundImage"/>.</summary>
+    internal List<Image> soundImages = [];
 
     private SoundChangedCallback? soundChanged;
 
@@ -54,6 +58,19 @@ public sealed class MenuManager : Behaviour
     }
 
     /// <summary>
+    /// Abandons the game from the pause menu: it ends as a lost game does (its fall runs on, and when it ends the
+    /// game's gold is paid, though the lobby shows by then), the lobby comes back with an interstitial offered, and the
+    /// pause ends at once, without the countdown.
+    /// </summary>
+    public void Exit()
+    {
+        InGameManager.Instance?.Leave();
+        GameManager.Instance?.GameClear(true);
+        SetPauseButton(true);
+        PauseManager.Instance?.NonAnimationContinue();
+    }
+
+    /// <summary>
     /// Shows the switches as the sound manager has them. An older profile's menu setting agrees with them, as the
     /// menu always switched both; a channel switched on its own in the settings is kept as it is.
     /// </summary>
@@ -82,9 +99,15 @@ public sealed class MenuManager : Behaviour
     private void ShowSound()
     {
         var muted = AllMuted();
+        var icon = muted ? muteSound : normalSound;
         if (soundImage is not null)
         {
-            soundImage.Sprite = muted ? muteSound : normalSound;
+            soundImage.Sprite = icon;
+        }
+
+        foreach (var other in soundImages)
+        {
+            other.Sprite = icon;
         }
 
         var setting = muted ? 0 : 1;

@@ -1,6 +1,7 @@
 /// <summary>
 /// The pause panel: the menu's pause button (or Escape) opens it and pauses the game, also during a countdown; its
-/// resume control (Enter, Space or Escape on the open panel) closes it and resumes with the countdown. A window that
+/// resume control (Enter, Space or Escape on the open panel) closes it and resumes with the countdown, its exit leaves
+/// the game for the lobby, and its mute control mutes as the menu's does. A window that
 /// loses the focus presses the pause button as soon as it works, as a desktop player expects: a round is never left
 /// running unattended, even when the intro ends while the window is away. The player may turn that off
 /// (<see cref="SettingsManager.PauseOnFocusLoss"/>). A round that has ended is never paused.
@@ -9,6 +10,7 @@ public sealed class PausePanel : Behaviour
 {
     internal SceneObject? panel;
     internal Button? pauseButton;
+    internal MenuManager? menu;
 
     private Action<bool>? focusChanged;
     private Action? acting;
@@ -34,6 +36,13 @@ public sealed class PausePanel : Behaviour
         ReplayRecorder.Instance?.Note(ReplayInput.Resume);
         panel?.SetActive(false);
         PauseManager.Instance?.Continue();
+    }
+
+    /// <summary>The pause menu's exit: hides the panel and abandons the game (<see cref="MenuManager.Exit"/>).</summary>
+    public void Exit()
+    {
+        panel?.SetActive(false);
+        menu?.Exit();
     }
 
     /// <inheritdoc />

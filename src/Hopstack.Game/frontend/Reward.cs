@@ -1,6 +1,9 @@
 using Larkfen.Audio;
 
-/// <summary>The result panel: shows the score and the gold of a game, marks a new best score and pays the gold out.</summary>
+/// <summary>
+/// The result panel: shows the score and the gold of a game, marks a new best score and pays the gold out. Its
+/// controls play again (the selection screen), go back to the lobby, or watch the round again.
+/// </summary>
 public sealed class Reward : Behaviour
 {
     internal Image? record;
@@ -16,22 +19,34 @@ public sealed class Reward : Behaviour
     /// <summary>What the panel's "watch replay" control does; set by the layout.</summary>
     internal Action? onWatchReplay;
 
+    /// <summary>What the panel's lobby control does; set by the layout.</summary>
+    internal Action? onLobby;
+
     /// <summary>Shows the result of a game and credits its gold.</summary>
     public void Run(int score, int gold)
     {
-        var best = Engine.Store.GetInt(Common.String.RewardBestScoreSave, 0);
-        var isRecord = score > best;
-        Show(score, gold, isRecord);
-        if (isRecord && UserManager.Instance is { } newBest)
+        Show(score, gold, score > Engine.Store.GetInt(Common.String.RewardBestScoreSave, 0));
+        Pay(score, gold);
+    }
+
+    /// <summary>
+    /// Pays a game's result out without showing it (a game left through the menu): a score above the best is stored
+    /// as the best, which the lobby's badge follows, and the gold is added to the purse.
+    /// </summary>
+    public void Pay(int score, int gold)
+    {
+        if (UserManager.Instance is not { } user)
         {
-            newBest.BestScore = score;
+            return;
         }
 
-        if (UserManager.Instance is { } user)
+        if (score > Engine.Store.GetInt(Common.String.RewardBestScoreSave, 0))
         {
-            user.Gold += gold;
-            user.SaveRound();
+            user.BestScore = score;
         }
+
+        user.Gold += gold;
+        user.SaveRound();
     }
 
     /// <summary>Shows a result without paying it out: the score counting up, the gold, and the record badge when <paramref name="newBest"/>.</summary>
@@ -82,6 +97,13 @@ public sealed class Reward : Behaviour
     {
         Close();
         onPlayAgain?.Invoke();
+    }
+
+    /// <summary>The lobby button: hides the panel and leaves the game for the lobby.</summary>
+    public void GoToLobby()
+    {
+        Close();
+        onLobby?.Invoke();
     }
 
     /// <summary>The watch-replay button: hides the panel and plays the round it showed again.</summary>

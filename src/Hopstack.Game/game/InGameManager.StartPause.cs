@@ -31,6 +31,7 @@ public sealed partial class InGameManager
     /// <summary>The offer was answered: the character runs in spinning, then the countdown and, with the item, the super jump.</summary>
     private void GameStart()
     {
+        FlowCounts.Of(Engine).Visited(FlowCounts.Round);
         superJumpDuration = RoundItem(Common.ID.SpecialJump);
         var figure = character.SceneObject;
         figure.LocalPosition = characterStartPos.LocalPosition;
@@ -91,6 +92,12 @@ public sealed partial class InGameManager
         if (PauseManager.Instance is { } hub)
         {
             hub.onContinueCallback -= startContinue;
+        }
+
+        // A round left through the menu while its first countdown ran is over: the exit's continue must not start it.
+        if (isDie)
+        {
+            return;
         }
 
         startSequence.Play();

@@ -96,7 +96,7 @@ public static class HazardLayout
             var use = new SceneObject(engine, "Use " + type, slot);
             use.SetSize(HazardValues.ItemButtonSize);
             use.AddComponent<Image>().Sprite = sprite;
-            var button = use.AddComponent<Button>();
+            var button = SoundButton.Add(use);
             button.OnClick.AddListener(uses[i]);
             button.Shortcut = HazardValues.ItemSlotKeys[i];
             SlotKeyLabel(engine, slot, (i + 1).ToString(CultureInfo.InvariantCulture));
@@ -107,7 +107,7 @@ public static class HazardLayout
         var item = new SceneObject(engine, "Item", root) { LocalPosition = HazardValues.FieldItemCreatePosLeft };
         var showImage = item.AddComponent<Image>();
         showImage.Color = Common.ColorAlpha;
-        var trigger = item.AddComponent<Button>();
+        var trigger = SoundButton.Add(item);
         trigger.OnClick.AddListener(fieldItem.OnClick);
         trigger.Enabled = false;
 

@@ -39,9 +39,22 @@ public static class LayoutValues
 
         public static Vector2 ButtonSize => new(140f, 140f);
 
-        public static Vector2 PausePanelSize => new(620f, 520f);
+        /// <summary>The pause panel's frame and its parts: the title, the resume control and under it the mute and exit controls.</summary>
+        public static Vector2 PausePanelSize => new(640f, 780f);
 
-        public static Vector2 ResumeButtonSize => new(260f, 260f);
+        public static Vector3 TitlePosition => new(0f, 280f, 0f);
+
+        public static Vector3 ResumePosition => new(0f, 40f, 0f);
+
+        /// <summary>Width and height of the round resume control.</summary>
+        public const float ResumeButtonSize = 260f;
+
+        public static Vector3 PanelMutePosition => new(-130f, -230f, 0f);
+
+        public static Vector3 ExitPosition => new(130f, -230f, 0f);
+
+        /// <summary>Width and height of the panel's mute and exit controls.</summary>
+        public const float PanelButtonSize = 160f;
     }
 
     /// <summary>The countdown over the round when it starts or resumes: a light veil and the big number.</summary>

@@ -1,34 +1,54 @@
 using Larkfen.Audio;
 
-/// <summary>The main screen: the managers and the game screen's views, as the player sees them.</summary>
+/// <summary>The main screen: the managers, the lobby, the selection screen, the round and the advertisements, as the player sees them.</summary>
 public static class MainScreenLayout
 {
     public const string ScreenName = "Main";
 
+    /// <summary>The name of the pause panel's exit control.</summary>
+    public const string ExitControl = "Exit";
+
     /// <summary>
-    /// Builds the screen: the managers, then the canvas with the menu, the pause hub, the round's screen and, over
-    /// them all, the selection screen, the screen switcher that opens on it, and the notice line above it all.
+    /// Builds the screen in pieces, each yielding the share built so far: the managers, then the canvas with the menu,
+    /// the pause hub, the round's screen, the selection screen and over them all the lobby, then the screen switcher
+    /// that opens on the lobby, the notice line above it all, and the house advertisements over that and in the strip
+    /// under the canvas.
     /// </summary>
-    public static void Build(Engine engine)
+    public static IEnumerable<float> Build(Engine engine)
     {
         var managers = new SceneObject("Managers");
         // First, so that the stored settings are mended before any other manager reads the profile.
         new SceneObject("SettingsManager", managers).AddComponent<SettingsManager>();
         BuildSound(engine, managers);
         DataLayout.BuildManagers(engine, managers);
+        yield return 0.15f;
+
         var canvas = new SceneObject("Canvas");
         canvas.Stretch(Vector2.Zero);
         SetControlLook(engine.Controls.Look);
         var menu = BuildMenu(engine, canvas);
         BuildPauseHub(engine, managers, canvas, menu);
+        yield return 0.25f;
+
         var game = GameScreenLayout.Build(engine, canvas);
+        yield return 0.55f;
+
         ReplayLayout.Build(engine, canvas);
         var select = SelectionLayout.Build(engine, canvas, managers.GetComponentInChildren<ItemManager>());
-        var screens = new SceneObject("GameManager", managers).AddComponent<GameManager>();
+        yield return 0.8f;
+
+        var lobby = LobbyLayout.Build(engine, canvas, menu);
+        // A root of its own, after the round's managers: its start shows the lobby and starts the lobby music after the
+        // round's start has put the round in its ready state, whose pause would otherwise hold the music.
+        var screens = new SceneObject("GameManager").AddComponent<GameManager>();
+        screens.robby = lobby.SceneObject;
+        screens.score = lobby.score;
         screens.inGame = game;
         screens.selectUI = select;
         Autoplay.AttachIfConfigured(canvas);
         NoticeLayout.Build(engine);
+        AdLayout.Build(engine, managers.GetComponentInChildren<ADManager>());
+        yield return 1f;
     }
 
     /// <summary>How every button of the game shows the pointer over it and the keyboard's focus on it.</summary>
@@ -78,15 +98,15 @@ public static class MainScreenLayout
         var pause = new SceneObject("Pause", root) { LocalPosition = LayoutValues.Menu.PauseButtonPosition };
         pause.SetSize(LayoutValues.Menu.ButtonSize);
         pause.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Pause");
-        var pauseButton = pause.AddComponent<Button>();
+        var pauseButton = SoundButton.Add(pause);
         pauseButton.Shortcut = Key.Escape;
         menu.pause = pauseButton;
-        BuildPausePanel(engine, root, pauseButton);
+        BuildPausePanel(engine, root, menu, pauseButton);
 
         var mute = new SceneObject("Mute", root) { LocalPosition = LayoutValues.Menu.MuteButtonPosition };
         mute.SetSize(LayoutValues.Menu.ButtonSize);
         var icon = mute.AddComponent<Image>();
-        var muteButton = mute.AddComponent<Button>();
+        var muteButton = SoundButton.Add(mute);
         muteButton.OnClick.AddListener(menu.SoundControl);
         menu.mute = muteButton;
         menu.soundImage = icon;
@@ -95,23 +115,24 @@ public static class MainScreenLayout
         return menu;
     }
 
-    private static void BuildPausePanel(Engine engine, SceneObject menuRoot, Button pauseButton)
+    /// <summary>The pause panel over the round: its title, the resume control (Enter, Space and Escape) and under it the mute control and the exit to the lobby.</summary>
+    private static void BuildPausePanel(Engine engine, SceneObject menuRoot, MenuManager menu, Button pauseButton)
     {
         var panel = new SceneObject("PausePanel", menuRoot);
         panel.Stretch(Vector2.Zero);
         var shade = panel.AddComponent<Image>();
         shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
         shade.Color = LayoutValues.ShadeColor;
-        var frame = new SceneObject("Frame", panel);
-        frame.SetSize(LayoutValues.Menu.PausePanelSize);
-        var frameImage = frame.AddComponent<Image>();
-        frameImage.Sprite = engine.Assets.LoadSprite("Texture/UI/Panel");
-        frameImage.Border = LayoutValues.PanelBorder;
-        var resume = new SceneObject("Resume", frame);
-        resume.SetSize(LayoutValues.Menu.ResumeButtonSize);
-        resume.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Button/Play");
-        var resumeButton = resume.AddComponent<Button>();
-        // Resume is what Enter, Space and Escape press on the open panel.
+        var frame = ResultLayout.Panel(engine, panel, "Frame", Vector3.Zero, LayoutValues.Menu.PausePanelSize);
+        var title = ResultLayout.Label(frame, "Title", LayoutValues.Menu.TitlePosition, TextValues.PanelTitle.Size, TextValues.PanelTitle.FontSize, ResultValues.ScoreLabel.Color);
+        TextValues.PanelTitle.Apply(title);
+        title.SceneObject.AddComponent<TextByCode>().code = "Paused";
+        var resumeButton = ResultLayout.RoundButton(engine, frame, "Resume", LayoutValues.Menu.ResumePosition, "Texture/UI/Button/Play", LayoutValues.Menu.ResumeButtonSize);
+        var mute = ResultLayout.RoundButton(engine, frame, "PauseMute", LayoutValues.Menu.PanelMutePosition, "Texture/UI/Button/Sound", LayoutValues.Menu.PanelButtonSize);
+        menu.soundImages.Add(mute.SceneObject.GetComponent<Image>()!);
+        mute.OnClick.AddListener(menu.SoundControl);
+        var exit = ResultLayout.RoundButton(engine, frame, ExitControl, LayoutValues.Menu.ExitPosition, "Texture/UI/Button/Home", LayoutValues.Menu.PanelButtonSize);
+        // Resume is what Enter, Space and Escape press on the open panel; leaving takes a deliberate press.
         var keys = panel.AddComponent<Panel>();
         keys.DefaultControl = resumeButton;
         keys.BackControl = resumeButton;
@@ -119,8 +140,10 @@ public static class MainScreenLayout
         var pausePanel = menuRoot.AddComponent<PausePanel>();
         pausePanel.panel = panel;
         pausePanel.pauseButton = pauseButton;
+        pausePanel.menu = menu;
         pauseButton.OnClick.AddListener(pausePanel.Open);
         resumeButton.OnClick.AddListener(pausePanel.Resume);
+        exit.OnClick.AddListener(pausePanel.Exit);
         panel.SetActive(false);
     }
 

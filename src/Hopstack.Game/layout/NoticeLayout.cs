@@ -25,7 +25,7 @@ public static class NoticeLayout
         var close = new SceneObject("NoticeClose", panel) { LocalPosition = NoticeValues.ClosePosition };
         close.SetSize(NoticeValues.CloseSize);
         close.AddComponent<Image>().Sprite = assets.LoadSprite("Texture/UI/Button/Close");
-        var closeButton = close.AddComponent<Button>();
+        var closeButton = SoundButton.Add(close);
         closeButton.Shortcut = Key.Escape;
         closeButton.OnClick.AddListener(board.Close);
 

@@ -69,6 +69,6 @@ public static class ReplayLayout
         TextValues.ButtonText.Apply(label);
         label.Bold = true;
         label.Color = color;
-        return (frame.AddComponent<Button>(), label);
+        return (SoundButton.Add(frame), label);
     }
 }

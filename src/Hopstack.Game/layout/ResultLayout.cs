@@ -1,6 +1,9 @@
 /// <summary>The result panel and the start offer of the game screen.</summary>
 public static class ResultLayout
 {
+    /// <summary>The name of the result panel's lobby control.</summary>
+    public const string LobbyControl = "ResultLobby";
+
     /// <summary>Builds the result panel, hidden.</summary>
     public static Reward BuildReward(Engine engine, SceneObject parent)
     {
@@ -38,8 +41,12 @@ public static class ResultLayout
 
         var again = RoundButton(engine, panel, "PlayAgain", ResultValues.PlayAgainButton.Position, "Texture/UI/Button/Retry", ResultValues.PlayAgainButton.Size);
         again.OnClick.AddListener(reward.PlayAgain);
-        // Enter and Space start the next round; there is no back control until the result leads somewhere else.
-        root.AddComponent<Panel>().DefaultControl = again;
+        var lobby = RoundButton(engine, panel, LobbyControl, ResultValues.LobbyButton.Position, "Texture/UI/Button/Home", ResultValues.LobbyButton.Size);
+        lobby.OnClick.AddListener(reward.GoToLobby);
+        // Enter and Space play again (the selection screen); Escape goes back to the lobby.
+        var keys = root.AddComponent<Panel>();
+        keys.DefaultControl = again;
+        keys.BackControl = lobby;
         root.SetActive(false);
         return reward;
     }
@@ -101,6 +108,6 @@ public static class ResultLayout
         var obj = new SceneObject(name, parent) { LocalPosition = position };
         obj.SetSize(new Vector2(size, size));
         obj.AddComponent<Image>().Sprite = engine.Assets.LoadSprite(picture);
-        return obj.AddComponent<Button>();
+        return SoundButton.Add(obj);
     }
 }

@@ -57,6 +57,15 @@ public static class ResultValues
         public const float Size = 220f;
     }
 
+    /// <summary>The round lobby button left of play again.</summary>
+    public static class LobbyButton
+    {
+        public static Vector3 Position => new(-250f, -320f, 0f);
+
+        /// <summary>Width and height of the round button.</summary>
+        public const float Size = 160f;
+    }
+
     /// <summary>The start offer: its frame on the canvas, the three items a watched advertisement fills, and its buttons.</summary>
     public static class Offer
     {

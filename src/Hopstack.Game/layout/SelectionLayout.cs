@@ -1,12 +1,16 @@
 /// <summary>
 /// The selection screen as the player sees it, over everything else on the canvas: the gold counter, the character
 /// and background tabs and pages, the item shop, the start button, and above them the buy window and the popup.
-/// Each of the three is a modal panel: Enter starts, buys or says OK; Escape closes the window or the popup.
+/// Each of the three is a modal panel: Enter starts, buys or says OK; Escape closes the window or the popup, and on the
+/// screen itself goes back to the lobby (its back control, top right).
 /// </summary>
 public static class SelectionLayout
 {
     /// <summary>The name of the start button's object (the demo player presses it by name).</summary>
     public const string StartControl = "Start";
+
+    /// <summary>The name of the back button's object, which goes back to the lobby.</summary>
+    public const string BackControl = "SelectBack";
 
     /// <summary>Builds the screen under <paramref name="canvas"/> and hands the item tiles and the popup to <paramref name="shop"/>.</summary>
     public static SelectUI Build(Engine engine, SceneObject canvas, ItemManager? shop)
@@ -19,7 +23,7 @@ public static class SelectionLayout
         backdrop.AddComponent<Image>().Sprite = assets.LoadSprite("Texture/UI/Select/Backdrop");
 
         var select = root.AddComponent<SelectUI>();
-        select.goldUI = BuildGoldCounter(engine, root);
+        select.goldUI = BuildGoldCounter(engine, root, SelectionValues.GoldCounter.Position);
         (select.characterTap, select.characterTapTitle) = Tab(engine, root, "CharacterTab", SelectionValues.Tabs.CharacterPosition);
         (select.backgroundTap, select.backgroundTapTitle) = Tab(engine, root, "BackgroundTab", SelectionValues.Tabs.BackgroundPosition);
         BuildCharacterPage(engine, root, select);
@@ -27,8 +31,12 @@ public static class SelectionLayout
         var items = BuildItems(engine, root);
         var start = PillButton(engine, root, StartControl, SelectionValues.StartButton.Position, "Texture/UI/Button/Start", "Start", SelectionValues.StartButton.Size);
         select.startButton = start;
-        // The screen covers the round: nothing under it takes a press, and Enter starts.
-        root.AddComponent<Panel>().DefaultControl = start;
+        var back = ResultLayout.RoundButton(engine, root, BackControl, SelectionValues.BackButton.Position, "Texture/UI/Button/Home", SelectionValues.BackButton.Size);
+        back.OnClick.AddListener(() => GameManager.Instance?.BackToLobby());
+        // The screen covers the round: nothing under it takes a press, Enter starts and Escape goes back.
+        var keys = root.AddComponent<Panel>();
+        keys.DefaultControl = start;
+        keys.BackControl = back;
 
         var popup = BuildPopup(engine, root);
         select.buyWindow = BuildBuyWindow(engine, root, popup);
@@ -44,9 +52,10 @@ public static class SelectionLayout
         return select;
     }
 
-    private static GoldUI BuildGoldCounter(Engine engine, SceneObject root)
+    /// <summary>The gold counter: the badge, the coin and the amount, which follows every change of the gold.</summary>
+    internal static GoldUI BuildGoldCounter(Engine engine, SceneObject root, Vector3 position)
     {
-        var badge = new SceneObject(engine, "Gold", root) { LocalPosition = SelectionValues.GoldCounter.Position };
+        var badge = new SceneObject(engine, "Gold", root) { LocalPosition = position };
         badge.SetSize(SelectionValues.GoldCounter.Size);
         badge.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Badge");
         Picture(engine, badge, "Coin", "Texture/UI/Gold", SelectionValues.GoldCounter.CoinPosition, SelectionValues.GoldCounter.CoinSize);
@@ -63,7 +72,7 @@ public static class SelectionLayout
         tab.SetSize(SelectionValues.Tabs.Size);
         tab.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Select/Tab");
         var title = Label(engine, tab, "Title", Vector3.Zero, TextValues.TabTitle, Color.White);
-        return (tab.AddComponent<Button>(), title);
+        return (SoundButton.Add(tab), title);
     }
 
     private static void BuildCharacterPage(Engine engine, SceneObject root, SelectUI select)
@@ -172,7 +181,7 @@ public static class SelectionLayout
         slot.showCount = Label(engine, badge.SceneObject, "Number", Vector3.Zero, SelectionValues.Tiles.CountSize, SelectionValues.Tiles.CountFontSize, Color.White);
         badge.SceneObject.SetActive(counted);
 
-        tile.AddComponent<Button>().OnClick.AddListener(slot.OnSelect);
+        SoundButton.Add(tile).OnClick.AddListener(slot.OnSelect);
         return tile;
     }));
 
@@ -231,7 +240,7 @@ public static class SelectionLayout
         amount.Alignment = TextAlignment.MiddleLeft;
         slot.price = amount;
         slot.ChangeImage(false);
-        tile.AddComponent<Button>().OnClick.AddListener(slot.OnSelect);
+        SoundButton.Add(tile).OnClick.AddListener(slot.OnSelect);
         return slot;
     }
 
@@ -305,7 +314,7 @@ public static class SelectionLayout
     }
 
     /// <summary>A pill button with a caption from the text table.</summary>
-    private static Button PillButton(Engine engine, SceneObject parent, string name, Vector3 position, string picture, string code, Vector2 size)
+    internal static Button PillButton(Engine engine, SceneObject parent, string name, Vector3 position, string picture, string code, Vector2 size)
     {
         var pill = new SceneObject(engine, name, parent) { LocalPosition = position };
         pill.SetSize(size);
@@ -314,10 +323,10 @@ public static class SelectionLayout
         image.Border = SelectionValues.Pill.Border;
         var caption = Label(engine, pill, "Caption", SelectionValues.Pill.CaptionPosition, TextValues.ButtonText, Color.White);
         caption.SceneObject.AddComponent<TextByCode>().code = code;
-        return pill.AddComponent<Button>();
+        return SoundButton.Add(pill);
     }
 
-    private static Image Picture(Engine engine, SceneObject parent, string name, string? picture, Vector3 position, Vector2 size)
+    internal static Image Picture(Engine engine, SceneObject parent, string name, string? picture, Vector3 position, Vector2 size)
     {
         var obj = new SceneObject(engine, name, parent) { LocalPosition = position };
         obj.SetSize(size);
@@ -331,7 +340,7 @@ public static class SelectionLayout
     }
 
     /// <summary>A bold label with a dark rim, which reads on the coloured plates.</summary>
-    private static TextLabel Label(Engine engine, SceneObject parent, string name, Vector3 position, Vector2 size, float fontSize, Color color)
+    internal static TextLabel Label(Engine engine, SceneObject parent, string name, Vector3 position, Vector2 size, float fontSize, Color color)
     {
         var obj = new SceneObject(engine, name, parent) { LocalPosition = position };
         obj.SetSize(size);
@@ -344,7 +353,7 @@ public static class SelectionLayout
     }
 
     /// <summary>A label of one of the front end's kinds of text, in that kind's box, so it fits in every language.</summary>
-    private static TextLabel Label(Engine engine, SceneObject parent, string name, Vector3 position, LabelBox box, Color color)
+    internal static TextLabel Label(Engine engine, SceneObject parent, string name, Vector3 position, LabelBox box, Color color)
     {
         var label = Label(engine, parent, name, position, box.Size, box.FontSize, color);
         box.Apply(label);

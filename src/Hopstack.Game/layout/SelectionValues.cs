@@ -35,6 +35,15 @@ public static class SelectionValues
         public static Color Color => new(1f, 0.88f, 0.42f);
     }
 
+    /// <summary>The back button to the lobby, in the top right corner across from the gold counter.</summary>
+    public static class BackButton
+    {
+        public static Vector3 Position => new(440f, 870f, 0f);
+
+        /// <summary>Width and height of the round button.</summary>
+        public const float Size = 130f;
+    }
+
     /// <summary>The two tab buttons under the gold counter; the open page's tab is raised to 1.2 by the screen.</summary>
     public static class Tabs
     {

@@ -14,10 +14,10 @@ public static class TextValues
     /// <summary>An item tile's description.</summary>
     public static LabelBox ItemDescription => new(new Vector2(280f, 120f), 30f, 18f, true);
 
-    /// <summary>The text on a button ("Start", "Buy", "Close", "OK", "WatchReplay").</summary>
+    /// <summary>The text on a button ("Start", "Buy", "Close", "OK", "WatchReplay", "Continue").</summary>
     public static LabelBox ButtonText => new(new Vector2(320f, 110f), 52f, 28f, false);
 
-    /// <summary>The heading of a panel or a window ("Items", "Unlock"), and the replay's marker ("Replay").</summary>
+    /// <summary>The heading of a panel or a window ("Items", "Unlock", "Paused"), and the replay's marker ("Replay").</summary>
     public static LabelBox PanelTitle => new(new Vector2(640f, 100f), 60f, 36f, false);
 
     /// <summary>A popup's message ("GoldLess", "ADPopup"), and any text whose kind is not listed in <see cref="BoxFor"/>.</summary>
@@ -29,6 +29,27 @@ public static class TextValues
     /// <summary>The settings' line of controls: how to tap, go back and move with the mouse, the keys and a gamepad.</summary>
     public static LabelBox ControlsLine => new(new Vector2(900f, 200f), 34f, 22f, true);
 
+    /// <summary>The lobby's large play control ("Play").</summary>
+    public static LabelBox PlayText => new(new Vector2(520f, 150f), 92f, 50f, false);
+
+    /// <summary>The caption of the lobby's best-score badge ("Best").</summary>
+    public static LabelBox BadgeCaption => new(new Vector2(360f, 50f), 36f, 22f, false);
+
+    /// <summary>The "Ad" tag on a house advertisement and on the banner.</summary>
+    public static LabelBox AdTag => new(new Vector2(110f, 48f), 30f, 16f, false);
+
+    /// <summary>A house advertisement's headline ("A new friend to stack with!").</summary>
+    public static LabelBox AdHeadline => new(new Vector2(860f, 120f), 64f, 34f, false);
+
+    /// <summary>A house advertisement's line about the shop ("Unlock it with gold ...").</summary>
+    public static LabelBox AdLine => new(new Vector2(820f, 100f), 40f, 24f, true);
+
+    /// <summary>A house advertisement's count ("Reward in 5 s", "You can close this in 2 s", "Reward earned!").</summary>
+    public static LabelBox AdCountdown => new(new Vector2(560f, 110f), 44f, 26f, true);
+
+    /// <summary>The banner's line.</summary>
+    public static LabelBox BannerLine => new(new Vector2(700f, 120f), 40f, 22f, true);
+
     /// <summary>How much larger the front end's texts are with the larger-text setting, where their boxes have room.</summary>
     public const float LargerTextScale = 1.25f;
 
@@ -36,8 +57,15 @@ public static class TextValues
     public static LabelBox BoxFor(string code) => code switch
     {
         "Character" or "Background" => TabTitle,
-        "Start" or "Buy" or "Close" or "OK" or "WatchReplay" => ButtonText,
-        "Items" or "Unlock" or "Replay" or "SettingsTitle" => PanelTitle,
+        "Start" or "Buy" or "Close" or "OK" or "WatchReplay" or "Continue" => ButtonText,
+        "Items" or "Unlock" or "Replay" or "SettingsTitle" or "Paused" => PanelTitle,
+        "Play" => PlayText,
+        "BestScore" => BadgeCaption,
+        "AdTag" => AdTag,
+        "AdCharacterTitle" or "AdBackgroundTitle" => AdHeadline,
+        "AdShopLine" or "AdOwnedLine" => AdLine,
+        "AdRewardIn" or "AdCloseIn" or "AdRewardEarned" => AdCountdown,
+        "AdBannerLine" => BannerLine,
         "SettingsSound" or "SettingsLanguage" or "SettingsDisplay" or "SettingsPlay" or "SettingsControls" => TabTitle,
         "SettingsOn" or "SettingsOff" or "SettingsMuted" or "SettingsFrameCapOff" or "SettingsFrameCapValue" => ButtonText,
         "SettingsControlsLine" => ControlsLine,

@@ -4,19 +4,25 @@ namespace Hopstack.Platform;
 /// The canvas fitted into a window as large as it fits without changing its shape, centred, with margins on the two
 /// sides it does not fill (see <see cref="TryGetMargin"/>). Window pixels have their origin at the top-left and y down;
 /// canvas points have their origin at the canvas centre and y up. The viewport is whole pixels and both mappings
-/// follow it exactly.
+/// follow it exactly. A footer (a banner's strip) is kept under the canvas at the canvas's scale: the canvas and the
+/// strip are fitted together, and the viewport covers both, the strip being the canvas points below its bottom edge.
 /// </summary>
 public readonly struct Letterbox
 {
-    /// <summary>Fits <paramref name="canvasSize"/> into a window of the given size in pixels.</summary>
-    public Letterbox(Vector2 canvasSize, int windowWidth, int windowHeight)
+    /// <summary>
+    /// Fits <paramref name="canvasSize"/> into a window of the given size in pixels, with a strip <paramref name="footer"/>
+    /// reference pixels high kept under it (0: none).
+    /// </summary>
+    public Letterbox(Vector2 canvasSize, int windowWidth, int windowHeight, float footer = 0f)
     {
-        CanvasSize = canvasSize;
+        Footer = MathF.Max(footer, 0f);
+        CanvasSize = new Vector2(canvasSize.X, canvasSize.Y + Footer);
+        Centre = new Vector2(0f, -Footer / 2f);
         WindowWidth = Math.Max(windowWidth, 1);
         WindowHeight = Math.Max(windowHeight, 1);
-        var scale = MathF.Min(WindowWidth / canvasSize.X, WindowHeight / canvasSize.Y);
-        ViewportWidth = Math.Clamp((int)MathF.Round(canvasSize.X * scale), 1, WindowWidth);
-        ViewportHeight = Math.Clamp((int)MathF.Round(canvasSize.Y * scale), 1, WindowHeight);
+        var scale = MathF.Min(WindowWidth / CanvasSize.X, WindowHeight / CanvasSize.Y);
+        ViewportWidth = Math.Clamp((int)MathF.Round(CanvasSize.X * scale), 1, WindowWidth);
+        ViewportHeight = Math.Clamp((int)MathF.Round(CanvasSize.Y * scale), 1, WindowHeight);
         ViewportX = (WindowWidth - ViewportWidth) / 2;
         ViewportY = (WindowHeight - ViewportHeight) / 2;
     }
@@ -33,8 +39,11 @@ public readonly struct Letterbox
         ViewportHeight = height;
     }
 
-    /// <summary>The canvas size in reference pixels.</summary>
+    /// <summary>The size in reference pixels of what the viewport shows: the canvas and the footer under it.</summary>
     public Vector2 CanvasSize { get; }
+
+    /// <summary>The height of the strip kept under the canvas, in reference pixels; 0 for none (and for a margin).</summary>
+    public float Footer { get; }
 
     /// <summary>The canvas point at the middle of the viewport: zero for the canvas itself, off the canvas for a margin.</summary>
     public Vector2 Centre { get; }

@@ -19,6 +19,7 @@ public static class ButtonArt
         Add(book, "Close", Ink.Hex(0xFF5A5F), Close);
         Add(book, "Retry", Ink.Hex(0xFF9F1C), Retry);
         Add(book, "Home", Ink.Hex(0x9B6BFF), Home);
+        Add(book, "Web", Ink.Hex(0x4A7CFF), Web);
     }
 
     private static void Add(Book book, string name, SKColor color, Action<SKCanvas> icon) =>
@@ -114,6 +115,23 @@ public static class ButtonArt
         var tip = new SKPoint(Cx + 30 * MathF.Cos(a), Cy + 30 * MathF.Sin(a));
         using var head = Shapes.RoundedPolygon([new SKPoint(tip.X - 16, tip.Y - 16), new SKPoint(tip.X + 18, tip.Y - 6), new SKPoint(tip.X - 2, tip.Y + 22)], 4);
         Toon.Fill(c, head, Ink.White);
+    }
+
+    /// <summary>A globe: its rim, the equator, two meridians and the tropics.</summary>
+    private static void Web(SKCanvas c)
+    {
+        const float r = 32f;
+        using var rim = Shapes.Circle(Cx, Cy, r);
+        Toon.Line(c, rim, 8f, Ink.White);
+        using var meridian = Shapes.Ellipse(Cx, Cy, r * 0.45f, r);
+        Toon.Line(c, meridian, 6f, Ink.White);
+        Toon.Line(c, Cx, Cy - r, Cx, Cy + r, 6f, Ink.White);
+        Toon.Line(c, Cx - r, Cy, Cx + r, Cy, 6f, Ink.White);
+        Toon.Inside(c, rim, () =>
+        {
+            Toon.Line(c, Cx - r, Cy - r * 0.5f, Cx + r, Cy - r * 0.5f, 5f, Ink.White);
+            Toon.Line(c, Cx - r, Cy + r * 0.5f, Cx + r, Cy + r * 0.5f, 5f, Ink.White);
+        });
     }
 
     private static void Home(SKCanvas c)

@@ -140,7 +140,7 @@ public static class LetteringArt
 
     private static void Logo(SKCanvas c)
     {
-        const string word = "Hopstack";
+        const string word = "HOPSTACK";
         SKColor[] colors = [Ink.Hex(0xFF5E7E), Ink.Hex(0xFF9A2E), Ink.Hex(0xFFD23F), Ink.Hex(0x5BD86A), Ink.Hex(0x2EC4B6), Ink.Hex(0x4A9BFF), Ink.Hex(0x9B6BFF), Ink.Hex(0xFF7AD0)];
         var size = Lettering.Fit(word, 200, 780, -6);
         var glyphs = Lettering.Glyphs(word, size, 450, 176, -6, i => i % 2 == 0 ? -6f : 5f, i => MathF.Sin(i * 1.3f) * 12f + (i == 0 ? 8f : 0f));
