@@ -53,12 +53,18 @@ public sealed class DrawBudgetTests(ITestOutputHelper output)
             }
         });
 
-    // The selection screen as a player goes through it, nobody playing: each page, a locked character's buy window,
-    // then the round it starts and that round's pause panel.
+    // The screens as a player goes through them, nobody playing: the loading screen, the lobby, each page of the
+    // selection screen, a locked character's buy window, then the round it starts and that round's pause panel.
     [Fact]
-    public void EveryPageAndWindowOfTheSelectionScreenAndThePausePanelStayWithinTheirBudgets() =>
+    public void EveryPageAndWindowOfTheFrontEndAndThePausePanelStayWithinTheirBudgets() =>
         InGame(autoplayOn: null, (host, draw) =>
         {
+            host.Step(30);
+            draw("loading screen", MaxFill);
+            host.Step(90);
+            Assert.True(LobbyView.TryFind(out var lobby) && lobby.Showing);
+            draw("lobby", MaxFill);
+            Press(host, lobby.PlayControl);
             host.Step(30);
             Assert.True(SelectionView.TryFind(out var screen) && screen.Showing);
             draw("selection screen, characters", MaxFill);
