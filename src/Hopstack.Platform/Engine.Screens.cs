@@ -140,11 +140,14 @@ public sealed partial class Engine
 
     private void Wake(List<SceneObject> built)
     {
-        // Objects built as children of a built root go live with their root.
+        // Objects built as children of a built root go live with their root. A root going live may build more (an
+        // Awake that instantiates a template), which wakes in a call of its own on the share it adds to the list.
+        var start = wokenRoots.Count;
         wokenRoots.AddRange(built);
         built.Clear();
-        foreach (var root in wokenRoots)
+        for (var i = start; i < wokenRoots.Count; i++)
         {
+            var root = wokenRoots[i];
             if (root.IsDestroyed || root.Live)
             {
                 continue;
@@ -156,7 +159,7 @@ public sealed partial class Engine
             }
         }
 
-        wokenRoots.Clear();
+        wokenRoots.RemoveRange(start, wokenRoots.Count - start);
     }
 
     /// <summary>Destroys what every loaded screen but the persistent one holds and makes <paramref name="screen"/> the active one.</summary>
