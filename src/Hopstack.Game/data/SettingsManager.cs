@@ -95,6 +95,9 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     /// <summary>The windowed size in pixels the player left the window at; null: the default size for the screen.</summary>
     public (int Width, int Height)? WindowSize => windowSize;
 
+    /// <summary>The windowed size the window has now, in pixels, as the host tells it (never stored); null in a run without a window.</summary>
+    public (int Width, int Height)? OpenWindowSize { get; set; }
+
     /// <summary>Where the player left the window, in desktop pixels; null: centred.</summary>
     public (int X, int Y)? WindowPosition => windowPosition;
 
