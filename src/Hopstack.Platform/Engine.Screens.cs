@@ -6,7 +6,6 @@ public sealed partial class Engine
 {
     private readonly Dictionary<string, Func<IEnumerable<float>>> screenBuilders = [];
     private readonly List<Screen> screens = [];
-    private readonly List<SceneObject> wokenRoots = [];
     private List<SceneObject> buildRoots = [];
     private ScreenLoad? pendingLoad;
     private int buildDepth;
@@ -140,14 +139,11 @@ public sealed partial class Engine
 
     private void Wake(List<SceneObject> built)
     {
-        // Objects built as children of a built root go live with their root. A root going live may build more (an
-        // Awake that instantiates a template), which wakes in a call of its own on the share it adds to the list.
-        var start = wokenRoots.Count;
-        wokenRoots.AddRange(built);
+        // Objects built as children of a built root go live with their root. A copy: what goes live may build more.
+        var roots = built.ToArray();
         built.Clear();
-        for (var i = start; i < wokenRoots.Count; i++)
+        foreach (var root in roots)
         {
-            var root = wokenRoots[i];
             if (root.IsDestroyed || root.Live)
             {
                 continue;
@@ -158,8 +154,6 @@ public sealed partial class Engine
                 root.GoLive();
             }
         }
-
-        wokenRoots.RemoveRange(start, wokenRoots.Count - start);
     }
 
     /// <summary>Destroys what every loaded screen but the persistent one holds and makes <paramref name="screen"/> the active one.</summary>
