@@ -166,14 +166,11 @@ public static class SettingsLayout
         choice.count = sizes.Count;
         choice.current = () => Nearest(sizes.Count, i => sizes[i].Height, WindowSizeNow().Height);
         choice.choose = i => Set(s => s.SetWindowSize(sizes[i].Width, sizes[i].Height));
+        // The size the window has now shows as it is, a size of its own the player dragged it to included.
+        var shownSize = choice;
         choice.text = i =>
         {
-            var size = WindowSizeNow();
-            if (size.Height != sizes[i].Height)
-            {
-                size = sizes[i];
-            }
-
+            var size = i == shownSize.current() ? WindowSizeNow() : sizes[i];
             return string.Format(System.Globalization.CultureInfo.InvariantCulture, SettingChoice.Text("SettingsWindowSizeValue"), size.Width, size.Height);
         };
         choice.available = static () => SettingsManager.Instance is not { Fullscreen: true };
