@@ -28,6 +28,9 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>The page shown, 0 to 3: sound, language, display, play.</summary>
     public int Page => page;
 
+    /// <summary>The panel of <paramref name="engine"/>'s main screen, shown or not; null while none is built.</summary>
+    public static SettingsPanel? Of(Engine engine) => engine.GetSlot<SettingsPanel>() is { IsDestroyed: false } panel ? panel : null;
+
     /// <summary>Shows the panel on the page it last showed.</summary>
     public void Open() => SceneObject.SetActive(true);
 

@@ -11,6 +11,9 @@ public static class SettingsLayout
     /// <summary>The name of the lobby's entry.</summary>
     public const string LobbyEntry = "LobbySettings";
 
+    /// <summary>The tabs' names: this and the page's number, 0 to 3.</summary>
+    public const string TabName = "Tab";
+
     /// <summary>The name of the pause panel's entry.</summary>
     public const string PauseEntry = "PauseSettings";
 
@@ -24,6 +27,7 @@ public static class SettingsLayout
         shade.Color = LayoutValues.ShadeColor;
         var frame = ResultLayout.Panel(engine, root, "Frame", Vector3.Zero, SettingsValues.Frame.Size);
         var panel = root.AddComponent<SettingsPanel>();
+        engine.SetSlot(panel);
         panel.chosenPlate = engine.Assets.LoadSprite("Texture/UI/Button/PillGreen");
         panel.otherPlate = engine.Assets.LoadSprite("Texture/UI/Button/PillGrey");
         panel.idleTab = SettingsValues.Frame.TabIdle;
@@ -34,7 +38,7 @@ public static class SettingsLayout
         string[] tabCodes = ["SettingsSound", "SettingsLanguage", "SettingsDisplay", "SettingsPlay"];
         for (var i = 0; i < tabCodes.Length; i++)
         {
-            var tab = SelectionLayout.Picture(engine, frame, "Tab" + i, "Texture/UI/Select/Tab", SettingsValues.Frame.TabPositions[i], SettingsValues.Frame.TabSize);
+            var tab = SelectionLayout.Picture(engine, frame, TabName + i, "Texture/UI/Select/Tab", SettingsValues.Frame.TabPositions[i], SettingsValues.Frame.TabSize);
             Caption(SelectionLayout.Label(engine, tab.SceneObject, "Title", Vector3.Zero, TextValues.SettingsTab, Color.White), tabCodes[i]);
             panel.tabs.Add(SoundButton.Add(tab.SceneObject));
         }
