@@ -47,7 +47,8 @@ internal sealed class InputReader : IDisposable
             var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < letterbox.WindowWidth && mouse.Y < letterbox.WindowHeight;
             snapshot.PointerOver = inside;
             snapshot.PointerPosition = letterbox.WindowToCanvas(pixel);
-            snapshot.PointerHeld = mouse.LeftButton == ButtonState.Pressed;
+            // The events' hold where they are watched: a press and its release inside one frame is no drag.
+            snapshot.PointerHeld = buttonEvents is null ? mouse.LeftButton == ButtonState.Pressed : presses.Held;
             if (buttonEvents is null)
             {
                 if (inside && mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)

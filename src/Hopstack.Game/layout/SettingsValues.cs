@@ -41,7 +41,7 @@ public static class SettingsValues
     public static class Row
     {
         /// <summary>The rows' middles from the top of the page down.</summary>
-        public static IReadOnlyList<float> Heights { get; } = [470f, 330f, 190f, 50f];
+        public static IReadOnlyList<float> Heights { get; } = [455f, 300f, 145f, -10f];
 
         public const float NameX = -170f;
 
@@ -54,7 +54,7 @@ public static class SettingsValues
     public static class Sound
     {
         /// <summary>Each channel's name (its row's top line) and its slider row under it.</summary>
-        public static IReadOnlyList<(float Name, float Slider)> Heights { get; } = [(480f, 360f), (180f, 60f)];
+        public static IReadOnlyList<(float Name, float Slider)> Heights { get; } = [(475f, 350f), (175f, 50f)];
 
         public const float NameX = -150f;
 

@@ -24,7 +24,7 @@ public static class TextValues
     public static LabelBox PopupMessage => new(new Vector2(760f, 260f), 46f, 30f, true);
 
     /// <summary>A setting's name beside its control ("Music volume", "Pause when the window loses focus"), on up to two lines.</summary>
-    public static LabelBox SettingName => new(new Vector2(600f, 110f), 44f, 26f, true);
+    public static LabelBox SettingName => new(new Vector2(600f, 120f), 48f, 26f, true);
 
     /// <summary>The settings' line of controls: how to tap, go back and move with the mouse, the keys and a gamepad.</summary>
     public static LabelBox ControlsLine => new(new Vector2(900f, 200f), 34f, 22f, true);
