@@ -177,6 +177,24 @@ public sealed class SettingsManager : Singleton<SettingsManager>
         set => SetFlag(ref analytics, value, Common.String.AnalyticsSave, Setting.Analytics);
     }
 
+    /// <summary>Adds <paramref name="listener"/> to the listeners of every change (or, with <paramref name="listen"/> false, takes it away again); nothing while there is no manager.</summary>
+    public static void Listen(SettingChangedCallback? listener, bool listen)
+    {
+        if (Instance is not { } settings)
+        {
+            return;
+        }
+
+        if (listen)
+        {
+            settings.settingChangedCallback += listener;
+        }
+        else
+        {
+            settings.settingChangedCallback -= listener;
+        }
+    }
+
     /// <summary>Uses <paramref name="settings"/> for this run only (the command line's); call it before the game starts.</summary>
     public static void UseForThisRun(Engine engine, RunSettings settings) => engine.SetSlot(settings);
 
