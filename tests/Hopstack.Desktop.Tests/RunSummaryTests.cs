@@ -8,6 +8,34 @@ public sealed class RunSummaryTests
     private sealed record Figures(int HitCount, string BestLine);
 
     [Fact]
+    public void TenMinutesOfTheDemoPassEveryScreenAndEveryKindOfAdvertisementWithNoFaultInTheLog()
+    {
+        var folder = Directory.CreateTempSubdirectory("hopstack-summary-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "summary.json");
+            var options = new HostOptions { DataDir = folder, Headless = true, Frames = 36_000, Seed = 5, Summary = file, Autoplay = true, AutoplaySkill = 0.5f };
+
+            Assert.Equal(0, HeadlessRun.Run(options, new CrashReport(folder)));
+
+            using var json = JsonDocument.Parse(File.ReadAllText(file));
+            var root = json.RootElement;
+            var screens = root.GetProperty("screens");
+            Assert.All(["loading", "lobby", "selection", "offer", "round", "result"], screen => Assert.True(screens.GetProperty(screen).GetInt32() >= 1, screen));
+            Assert.True(screens.GetProperty("lobby").GetInt32() >= 2, "the demo never went back to the lobby");
+            var ads = root.GetProperty("adsShown");
+            Assert.All(["banner", "interstitial", "rewarded"], kind => Assert.True(ads.GetProperty(kind).GetInt32() >= 1, kind));
+            Assert.True(root.GetProperty("analyticsEvents").GetInt32() >= root.GetProperty("rounds").GetArrayLength());
+            var lines = File.ReadAllLines(Path.Combine(folder, "log.txt")).Select(line => line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
+            Assert.DoesNotContain(lines, line => !DiagnosticLines.IsRoutine(line));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AHeadlessRunWritesItsFiguresAndTheEnginesSections()
     {
         var folder = Directory.CreateTempSubdirectory("hopstack-summary-").FullName;

@@ -1,7 +1,8 @@
 // The rules the monkey checks: no frame throws; gold is never negative and changes only by a round's payout (once a
 // round), an item's price (picked or given back) or a background's or character's price (an unlock); one screen is
 // loaded and one view of it is in front (the lobby, the selection screen or the round), the round taking no tap and
-// offering nothing while another is; the profile stores the gold the player holds. A broken rule is logged once for
+// offering nothing while another is, nor playing on under a house advertisement; the profile stores the gold the
+// player holds. A broken rule is logged once for
 // each kind and counted every time.
 public sealed partial class Monkey
 {
@@ -70,6 +71,12 @@ public sealed partial class Monkey
         {
             var what = view.CanTapJump ? "takes taps" : view.OfferShowing ? "shows its start offer" : "is in play";
             Fail("views:behind", $"the round {what} under the {(lobby ? "lobby" : "selection screen")}");
+        }
+
+        // A card covers everything; a round under it is waiting for its start offer's answer, or is over.
+        if (round && view.InPlay && !view.IsOver && HouseAdView.TryFind(out _))
+        {
+            Fail("views:card", "the round plays on under a house advertisement");
         }
     }
 

@@ -61,6 +61,7 @@ public sealed class MonkeyTests
     [InlineData("the lobby over a round in play", "under the lobby")]
     [InlineData("the lobby and the selection screen", "the lobby and the selection screen show together")]
     [InlineData("nothing", "no view of the main screen shows")]
+    [InlineData("a house advertisement over a round in play", "the round plays on under a house advertisement")]
     public void AViewInFrontOfAnotherIsCaught(string showing, string caught)
     {
         var screen = new GameScreen().Play();
@@ -81,6 +82,10 @@ public sealed class MonkeyTests
             case "the lobby and the selection screen":
                 views.robby = lobby;
                 views.selectUI!.SceneObject.SetActive(true);
+                break;
+            case "a house advertisement over a round in play":
+                var network = (HouseAdNetwork)ADManager.Instance!.network!;
+                network.interstitialCard!.Open(network.NextPromotion(), null, null);
                 break;
             default:
                 views.selectUI!.SceneObject.SetActive(false);
