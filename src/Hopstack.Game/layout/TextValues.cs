@@ -27,7 +27,7 @@ public static class TextValues
     public static LabelBox SettingName => new(new Vector2(600f, 120f), 48f, 26f, true);
 
     /// <summary>The settings' line of controls: how to tap, go back and move with the mouse, the keys and a gamepad.</summary>
-    public static LabelBox ControlsLine => new(new Vector2(900f, 200f), 34f, 22f, true);
+    public static LabelBox ControlsLine => new(new Vector2(900f, 200f), 40f, 22f, true);
 
     /// <summary>A tab of the settings panel ("Sound", "Language", "Display", "Play").</summary>
     public static LabelBox SettingsTab => new(new Vector2(200f, 80f), 44f, 24f, false);
