@@ -300,7 +300,8 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         feverLanding = FeverLanding;
         feverGround = FeverGround;
         superJumpSlideComplete = SuperJumpSlideComplete;
-        clearReadyState = () => isReadyState = false;
+        // The fever's blocks end their slide after a game over too (a round left during a fever): it stays over.
+        clearReadyState = () => isReadyState = isDie;
         resultStep = ResultStep;
         introStart = IntroStart;
         introEnd = IntroEnd;

@@ -7,7 +7,8 @@ public static class GameScreenLayout
 {
     /// <summary>
     /// Builds the game screen under <paramref name="canvas"/>, beneath whatever the canvas already holds (the menu
-    /// and the countdown stay on top), and its managers, and returns the screen. The in-game menu is found on the
+    /// and the countdown stay on top, but for the menu's mute, which goes under the round's panels), and its managers,
+    /// and returns the screen. The in-game menu is found on the
     /// canvas when it is built first. The result panel's controls play again (the selection screen) or leave the game
     /// for the lobby.
     /// </summary>
@@ -37,6 +38,9 @@ public static class GameScreenLayout
         var tapArea = new SceneObject(engine, "TapArea", screen);
         tapArea.Stretch(Vector2.Zero);
         var tap = tapArea.AddComponent<TapTrigger>();
+        // The menu's mute joins the round's screen, under the start offer and the result (and, with the round, under
+        // the pause panel): a panel's shade covers it and nothing under a modal panel takes a press.
+        canvas.GetComponentInChildren<MenuManager>(includeInactive: true)?.mute?.SceneObject.SetParent(screen, keepWorldPosition: false);
         var reward = ResultLayout.BuildReward(engine, screen);
         var offer = ResultLayout.BuildRewardAD(engine, screen);
 

@@ -52,6 +52,29 @@ public sealed class NoticeBoardTests
         Assert.True(PauseManager.Instance.IsPause);
     }
 
+    // A notice the profile posts as it opens, while the loading screen shows, waits for the main screen and shows
+    // over the lobby; Escape dismisses it and leaves the lobby as it was.
+    [Fact]
+    public void ANoticeFromTheProfilesOpeningShowsOverTheLobby()
+    {
+        var host = new HeadlessHost(AssetLibrary.DefaultRoot, seed: 1);
+        host.Engine.Notices.Post(ProfileNotices.Restored, "2026-01-15 12:00");
+        GameBoot.Configure(host.Engine);
+        GameBoot.Start(host.Engine);
+        Assert.True(host.StepUntil(() => LobbyView.TryFind(out var lobby) && lobby.Showing, 120));
+        host.Step();
+
+        var board = NoticeBoard.Instance!;
+        Assert.Equal(SelectionScreen.Text(ProfileNotices.Restored).Replace("{0}", "2026-01-15 12:00", StringComparison.Ordinal), board.Showing);
+        var roots = host.Engine.PersistentScreen.Roots;
+        Assert.True(roots.IndexOf(board.SceneObject) > roots.IndexOf(GameManager.Instance!.robby!.Parent!), "the board is drawn under the lobby");
+
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.Null(board.Showing);
+        Assert.True(GameManager.Instance.robby!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void EveryNoticeTheStoreCanPostHasATextInEveryLanguage()
     {

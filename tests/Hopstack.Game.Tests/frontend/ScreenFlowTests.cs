@@ -86,6 +86,22 @@ public sealed class ScreenFlowTests
         Assert.True(LobbyShowing);
     }
 
+    [Fact]
+    public void ExitDuringAFeverJumpLeavesTheRoundOverWhenItsBlocksEndTheirSlide()
+    {
+        var round = new RoundScreen();
+        round.StartPlay();
+        round.Game.SetFeverJump();
+        Assert.True(round.Host.StepUntil(() => !round.Game.feverReady, 120));
+        round.Game.menu!.pause!.Press();
+
+        Assert.True(round.Engine.InjectedInput.PressControl(MainScreenLayout.ExitControl));
+        round.Host.Advance(2f);
+
+        Assert.True(RoundView.TryFind(out var view) && view.IsOver && !view.InPlay);
+        Assert.True(LobbyShowing);
+    }
+
     // The selection screen's way back to the lobby, by its back control or Escape: no game was left, so no interstitial.
     [Theory]
     [InlineData(true)]
@@ -110,6 +126,27 @@ public sealed class ScreenFlowTests
         Assert.Equal(SoundManager.Instance!.SelectUI, SoundManager.Instance.NowBackground);
         screen.Press(Key.Enter);
         Assert.True(screen.Select.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheRoundsMuteLiesUnderTheStartOfferAndThePausePanelAndTakesNoPressThere()
+    {
+        var round = new RoundScreen();
+        var store = round.Engine.Store;
+        Assert.True(round.Host.StepUntil(() => round.Game.rewardAD.close is { Interactable: true }, 120));
+        Assert.True(round.Engine.InjectedInput.PressControl("Mute"));
+        Assert.Equal(1, store.GetInt(Common.String.SoundSettingSave, -1));
+
+        round.StartPlay();
+        round.Game.menu!.pause!.Press();
+        Assert.True(round.Engine.InjectedInput.PressControl("Mute"));
+        Assert.Equal(1, store.GetInt(Common.String.SoundSettingSave, -1));
+
+        // In play it mutes.
+        round.Host.PressKey(Key.Escape);
+        round.Host.Advance(3.7f);
+        Assert.True(round.Engine.InjectedInput.PressControl("Mute"));
+        Assert.Equal(0, store.GetInt(Common.String.SoundSettingSave, -1));
     }
 
     [Fact]

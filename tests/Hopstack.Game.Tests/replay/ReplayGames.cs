@@ -47,8 +47,10 @@ internal sealed class ReplayGames : IDisposable
         GameBoot.Configure(host.Engine);
         GameBoot.Start(host.Engine);
         Assert.True(host.StepUntil(() => ReplayPlayer.Instance?.Outcome is not null, replay.FrameCount() + 300));
-        // A game started to play a replay opens on the round, not on the selection screen.
+        // A game started to play a replay opens on the round, not on the lobby or the selection screen.
         Assert.False(GameManager.Instance!.selectUI!.SceneObject.ActiveInHierarchy);
+        Assert.False(GameManager.Instance.robby!.ActiveInHierarchy);
+        Assert.Equal(0, FlowCounts.Of(host.Engine).Screens.GetValueOrDefault(FlowCounts.Loading));
         return ReplayPlayer.Instance!.Outcome!;
     }
 
