@@ -28,13 +28,13 @@ public sealed class SettingSlider : Behaviour
     internal float fillMinWidth;
 
     /// <summary>What Left and Right move, 0 to 1.</summary>
-    internal float step = 0.05f;
+    internal float step;
 
     /// <summary>Seconds the keys rest before the preview plays.</summary>
-    internal float previewDelay = 0.35f;
+    internal float previewDelay;
 
     /// <summary>The opacity of a muted channel's slider.</summary>
-    internal float mutedOpacity = 0.45f;
+    internal float mutedOpacity;
 
     private bool dragging;
 
