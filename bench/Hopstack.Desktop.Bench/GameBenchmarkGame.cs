@@ -187,7 +187,8 @@ internal sealed class GameBenchmarkGame : Game
             return true;
         }
 
-        var table = DataManager.Instance?.GetAllBackgroundData() ?? [];
+        // From the table itself: the game opens on its loading screen, before any data manager is up.
+        var table = game!.Engine.Assets.LoadText("data/Background") is { } text ? JsonHelper.FromJson<BackgroundData>(text, "data/Background.json") : [];
         foreach (var record in table)
         {
             if (options.Background is null || options.Background == record.id)
@@ -201,7 +202,7 @@ internal sealed class GameBenchmarkGame : Game
             return true;
         }
 
-        var ids = string.Join(", ", table.ConvertAll(r => r.id.ToString(CultureInfo.InvariantCulture)));
+        var ids = string.Join(", ", table.Select(r => r.id.ToString(CultureInfo.InvariantCulture)));
         Console.Error.WriteLine(options.Background is { } wanted
             ? $"Hopstack.Desktop.Bench: there is no background {wanted} in the table (its ids: {ids})"
             : "Hopstack.Desktop.Bench: the background table is empty");

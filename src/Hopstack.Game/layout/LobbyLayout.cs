@@ -1,13 +1,23 @@
 /// <summary>
 /// The lobby, the front door of the game: the meadow, the title, the best-score badge, the selected character idling
 /// on a short tower, the gold, a large play control (Enter), the mute control and, in the bottom corners, the link to
-/// the game's home page and the version. The top right corner left of the mute control is kept for a settings entry.
+/// the game's home page and the version. Empty slots keep the places of entries still to come (their names below):
+/// the settings left of the mute control, the daily tower and the statistics either side of the tower.
 /// The lobby is a modal panel over everything else on the canvas; it has no back control, being the first screen.
 /// </summary>
 public static class LobbyLayout
 {
     /// <summary>The name of the play control's object (the demo player presses it by name).</summary>
     public const string PlayControl = "Play";
+
+    /// <summary>The names of the empty slots kept for entries still to come; an entry is built under its slot.</summary>
+    public const string SettingsSlot = "SettingsSlot";
+
+    /// <inheritdoc cref="SettingsSlot"/>
+    public const string DailyTowerSlot = "DailyTowerSlot";
+
+    /// <inheritdoc cref="SettingsSlot"/>
+    public const string StatisticsSlot = "StatisticsSlot";
 
     /// <summary>Builds the lobby under <paramref name="canvas"/>, hidden until the screen switcher shows it; its mute control switches as <paramref name="menu"/>'s does.</summary>
     public static Robby Build(Engine engine, SceneObject canvas, MenuManager menu)
@@ -27,6 +37,10 @@ public static class LobbyLayout
         menu.soundImages.Add(mute.AddComponent<Image>());
         SoundButton.Add(mute).OnClick.AddListener(menu.SoundControl);
 
+        Slot(engine, root, SettingsSlot, LobbyValues.Lobby.SettingsSlotPosition);
+        Slot(engine, root, DailyTowerSlot, LobbyValues.Lobby.DailyTowerSlotPosition);
+        Slot(engine, root, StatisticsSlot, LobbyValues.Lobby.StatisticsSlotPosition);
+
         var link = ResultLayout.RoundButton(engine, root, "HomePage", LobbyValues.Lobby.LinkPosition, "Texture/UI/Button/Web", LobbyValues.Lobby.LinkSize.X);
         var opener = link.SceneObject.AddComponent<OpenURL>();
         opener.url = LobbyValues.HomePage;
@@ -45,6 +59,10 @@ public static class LobbyLayout
         root.SetActive(false);
         return lobby;
     }
+
+    /// <summary>An empty place of a control's size, kept for an entry built under it later.</summary>
+    private static void Slot(Engine engine, SceneObject root, string name, Vector3 position) =>
+        new SceneObject(engine, name, root) { LocalPosition = position }.SetSize(LobbyValues.Lobby.ButtonSize);
 
     /// <summary>The meadow's sky and clouds over the whole screen.</summary>
     internal static void BuildSky(Engine engine, SceneObject root)

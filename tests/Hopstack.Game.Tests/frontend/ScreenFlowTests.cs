@@ -38,6 +38,22 @@ public sealed class ScreenFlowTests
         Assert.True(Interstitial.Showing);
     }
 
+    // The lobby's controls, its texts and pictures, and the slots kept for entries still to come lie apart on the canvas.
+    [Fact]
+    public void TheLobbysSlotsForEntriesToComeLieClearOfItsControlsAndOnTheCanvas()
+    {
+        _ = Open(new MemoryKeyValueStore());
+        var lobby = Screens.robby!;
+        var canvas = new CanvasRect(-540f, -960f, 540f, 960f);
+        var controls = lobby.Children.Where(c => c.GetComponent<Button>() is not null || c.Name is "BestScore" or "Gold" or "Logo" or "Version").Select(CanvasRect.Of).ToList();
+        foreach (var name in new[] { LobbyLayout.SettingsSlot, LobbyLayout.DailyTowerSlot, LobbyLayout.StatisticsSlot })
+        {
+            var slot = CanvasRect.Of(lobby.Children.Single(c => c.Name == name));
+            Assert.True(slot.Left >= canvas.Left && slot.Right <= canvas.Right && slot.Bottom >= canvas.Bottom && slot.Top <= canvas.Top, name);
+            Assert.DoesNotContain(controls, control => control.Overlaps(slot));
+        }
+    }
+
     [Fact]
     public void ExitDuringAPauseShowsTheLobbyAtOncePaysTheGoldWhenTheFallEndsAndNeverShowsTheResult()
     {
