@@ -55,19 +55,32 @@ public static class MainScreenLayout
         yield return 1f;
     }
 
-    /// <summary>The settings panel over everything on the canvas, and its entries in the lobby's top right corner and on the pause panel.</summary>
+    /// <summary>The settings panel over everything on the canvas, and its entries in the lobby's slot for them (its top right corner) and on the pause panel.</summary>
     private static void BuildSettings(Engine engine, SceneObject canvas, SceneObject lobby, MenuManager menu)
     {
         var settings = SettingsLayout.Build(engine, canvas);
-        SettingsLayout.Entry(engine, lobby, SettingsLayout.LobbyEntry, SettingsValues.LobbyEntryPosition, SettingsValues.LobbyEntrySize, settings);
-        var pausePanel = menu.SceneObject.GetComponent<PausePanel>()?.panel;
-        foreach (var part in pausePanel?.Children ?? [])
+        if (Child(lobby, LobbyLayout.SettingsSlot) is { } slot)
         {
-            if (part.Name == PauseFrame)
+            SettingsLayout.Entry(engine, slot, SettingsLayout.LobbyEntry, Vector3.Zero, slot.Size.X, settings);
+        }
+
+        if (menu.SceneObject.GetComponent<PausePanel>()?.panel is { } pausePanel && Child(pausePanel, PauseFrame) is { } pauseFrame)
+        {
+            SettingsLayout.Entry(engine, pauseFrame, SettingsLayout.PauseEntry, SettingsValues.PauseEntryPosition, LayoutValues.Menu.PanelButtonSize, settings);
+        }
+    }
+
+    private static SceneObject? Child(SceneObject parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.Name == name)
             {
-                SettingsLayout.Entry(engine, part, SettingsLayout.PauseEntry, SettingsValues.PauseEntryPosition, LayoutValues.Menu.PanelButtonSize, settings);
+                return child;
             }
         }
+
+        return null;
     }
 
     /// <summary>How every button of the game shows the pointer over it and the keyboard's focus on it.</summary>

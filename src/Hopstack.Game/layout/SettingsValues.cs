@@ -4,12 +4,6 @@
 /// </summary>
 public static class SettingsValues
 {
-    /// <summary>The entry in the lobby's top right corner, left of its mute control.</summary>
-    public static Vector3 LobbyEntryPosition => new(280f, 860f, 0f);
-
-    /// <summary>Width and height of the lobby's round entry.</summary>
-    public const float LobbyEntrySize = 140f;
-
     /// <summary>The entry on the pause panel, between its mute and exit controls.</summary>
     public static Vector3 PauseEntryPosition => new(0f, -230f, 0f);
 
