@@ -64,7 +64,10 @@ public static class LobbyLayout
     private static void Slot(Engine engine, SceneObject root, string name, Vector3 position) =>
         new SceneObject(engine, name, root) { LocalPosition = position }.SetSize(LobbyValues.Lobby.ButtonSize);
 
-    /// <summary>The meadow's sky and clouds over the whole screen.</summary>
+    /// <summary>
+    /// The meadow's sky and clouds over the whole screen, and beside it in a wide window's margins as a round's
+    /// background is: the sky drawn out from its edge, the clouds mirrored.
+    /// </summary>
     internal static void BuildSky(Engine engine, SceneObject root)
     {
         foreach (var layer in new[] { "Sky", "Clouds" })
@@ -72,15 +75,21 @@ public static class LobbyLayout
             var full = new SceneObject(engine, layer, root);
             full.Stretch(Vector2.Zero);
             full.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/Background/Meadow/" + layer);
+            var margins = full.AddComponent<MarginFill>();
+            margins.StretchEdge = layer == "Sky";
+            margins.Shade = HazardValues.MarginShade;
         }
     }
 
-    /// <summary>The meadow as a round starts on it: the sky, the clouds, the far hills and the near grass, drawn whole.</summary>
+    /// <summary>The meadow as a round starts on it: the sky, the clouds, the far hills and the near grass, drawn whole and mirrored into a wide window's margins.</summary>
     private static void BuildMeadow(Engine engine, SceneObject root)
     {
         BuildSky(engine, root);
-        SelectionLayout.Picture(engine, root, "Hills", "Texture/Background/Meadow/Hills", LobbyValues.Scenery.HillsPosition, LobbyValues.Scenery.HillsSize);
-        SelectionLayout.Picture(engine, root, "Grass", "Texture/Background/Meadow/Grass", LobbyValues.Scenery.GrassPosition, LobbyValues.Scenery.GrassSize);
+        foreach (var (layer, position, size) in new[] { ("Hills", LobbyValues.Scenery.HillsPosition, LobbyValues.Scenery.HillsSize), ("Grass", LobbyValues.Scenery.GrassPosition, LobbyValues.Scenery.GrassSize) })
+        {
+            var picture = SelectionLayout.Picture(engine, root, layer, "Texture/Background/Meadow/" + layer, position, size);
+            picture.SceneObject.AddComponent<MarginFill>().Shade = HazardValues.MarginShade;
+        }
     }
 
     /// <summary>Three blocks of the meadow's look on the grass, and on top of them the place the character idles.</summary>
