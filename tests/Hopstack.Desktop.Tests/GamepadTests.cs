@@ -82,6 +82,31 @@ public sealed class GamepadTests
     }
 
     [Fact]
+    public void TheDPadReachesTheLobbysCogAOpensTheSettingsLeftAndRightMoveASliderAndBClosesThem()
+    {
+        pads[0] = Pad();
+        Step();
+        // The first press rings the play control; up from it is the cog.
+        Press(Buttons.DPadUp);
+        Press(Buttons.DPadUp);
+        Assert.Equal(SettingsLayout.LobbyEntry, host.Engine.Controls.Focused?.SceneObject.Name);
+        Press(Buttons.A);
+        Assert.True(SettingsView.TryFind(out var settings) && settings.Showing);
+
+        // The close rings first; up from it is the effects' slider.
+        Press(Buttons.DPadUp);
+        Press(Buttons.DPadUp);
+        Assert.Equal("SettingsEffectsVolumeSlider", host.Engine.Controls.Focused?.SceneObject.Name);
+        Press(Buttons.DPadLeft);
+        Press(Buttons.DPadLeft);
+        Assert.Equal(0.9f, SettingsManager.Instance!.EffectsVolume, 3);
+
+        Press(Buttons.B);
+        Assert.False(settings.Showing);
+        Assert.True(LobbyView.TryFind(out var lobby) && lobby.Showing);
+    }
+
+    [Fact]
     public void APadPluggedInCountsOnlyWhatIsPressedAfterItArrivesAndOnePulledOutIsForgotten()
     {
         pads[2] = default;

@@ -29,6 +29,32 @@ public sealed class InputEventTests
         Assert.Equal(frames, string.Join(",", taken));
     }
 
+    // The hold a drag follows: from the left button's press to its release; the right button and a touch's mirror
+    // neither start nor end it.
+    [Theory]
+    [InlineData("down", true)]
+    [InlineData("down,up", false)]
+    [InlineData("down,up,down", true)]
+    [InlineData("down,right up", true)]
+    [InlineData("right,touch", false)]
+    public void TheLeftButtonIsHeldFromItsPressToItsRelease(string events, bool held)
+    {
+        var presses = new PointerPresses();
+        foreach (var e in events.Split(','))
+        {
+            if (e.EndsWith("up", StringComparison.Ordinal))
+            {
+                presses.ButtonUp(leftButton: e == "up", fromTouch: false);
+            }
+            else
+            {
+                presses.ButtonDown(leftButton: e == "down", fromTouch: e == "touch", Vector2.Zero);
+            }
+        }
+
+        Assert.Equal(held, presses.Held);
+    }
+
     // "+" a key going down, "-" going up; a key down twice without an up between is the keyboard repeating it.
     [Theory]
     [InlineData("+Space -Space", "Space", false)]

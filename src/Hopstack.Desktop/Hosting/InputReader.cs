@@ -9,9 +9,10 @@ namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
 /// Reads the devices into an <see cref="InputSnapshot"/> once a frame: a left-button press or a new touch (at its
-/// window position, mapped through the letterbox onto the canvas), where the mouse hovers, and the game's keys that
-/// went down, the gamepads' buttons among them (<see cref="GamepadButtons"/>). Presses and keys come from the window's
-/// events, so one shorter than a frame still counts, once; where SDL's event queue cannot be watched the mouse is
+/// window position, mapped through the letterbox onto the canvas), where the mouse hovers and whether its button is
+/// held (a slider's drag), and the game's keys that went down, the gamepads' buttons among them
+/// (<see cref="GamepadButtons"/>). Presses and keys come from the window's events, so one shorter than a frame still
+/// counts, once; where SDL's event queue cannot be watched the mouse is
 /// polled, and a press then has to last into a frame. Alt+Enter and F11 switch full screen and reach the game as nothing.
 /// </summary>
 internal sealed class InputReader : IDisposable
@@ -46,6 +47,8 @@ internal sealed class InputReader : IDisposable
             var inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < letterbox.WindowWidth && mouse.Y < letterbox.WindowHeight;
             snapshot.PointerOver = inside;
             snapshot.PointerPosition = letterbox.WindowToCanvas(pixel);
+            // The events' hold where they are watched: a press and its release inside one frame is no drag.
+            snapshot.PointerHeld = buttonEvents is null ? mouse.LeftButton == ButtonState.Pressed : presses.Held;
             if (buttonEvents is null)
             {
                 if (inside && mouse.LeftButton == ButtonState.Pressed && lastMouse.LeftButton == ButtonState.Released)
@@ -60,6 +63,7 @@ internal sealed class InputReader : IDisposable
 
             foreach (var touch in TouchPanel.GetState())
             {
+                snapshot.PointerHeld |= touch.State is TouchLocationState.Pressed or TouchLocationState.Moved;
                 if (touch.State == TouchLocationState.Pressed)
                 {
                     Press(snapshot, letterbox, new Vector2(touch.Position.X, touch.Position.Y));

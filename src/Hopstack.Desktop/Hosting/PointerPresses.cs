@@ -26,9 +26,25 @@ internal sealed class PointerPresses
 
         lock (gate)
         {
+            Held = true;
             if (waiting.Count < MaxWaiting)
             {
                 waiting.Enqueue(pixel);
+            }
+        }
+    }
+
+    /// <summary>True from a left-button press until its release: the pointer is held (a drag).</summary>
+    public bool Held { get; private set; }
+
+    /// <summary>A mouse button went up; the left button's release ends the hold.</summary>
+    public void ButtonUp(bool leftButton, bool fromTouch)
+    {
+        if (leftButton && !fromTouch)
+        {
+            lock (gate)
+            {
+                Held = false;
             }
         }
     }
@@ -45,12 +61,13 @@ internal sealed class PointerPresses
         }
     }
 
-    /// <summary>Forgets the waiting presses (the window lost the focus before they were read).</summary>
+    /// <summary>Forgets the waiting presses and the hold (the window lost the focus before they were read).</summary>
     public void Clear()
     {
         lock (gate)
         {
             waiting.Clear();
+            Held = false;
         }
     }
 }

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Hopstack.Desktop.Hosting;
 
 /// <summary>
-/// Watches SDL's event queue (the one MonoGame's desktop window reads) for mouse-button presses and hands them to a
-/// <see cref="PointerPresses"/>. MonoGame reads the mouse only as its state at the moment of asking, so a button
+/// Watches SDL's event queue (the one MonoGame's desktop window reads) for mouse-button presses and releases and hands
+/// them to a <see cref="PointerPresses"/>. MonoGame reads the mouse only as its state at the moment of asking, so a button
 /// pressed and released between two frames never shows there; the event is in the queue all the same.
 /// </summary>
 internal sealed unsafe class SdlMouseButtons : IDisposable
@@ -13,6 +13,7 @@ internal sealed unsafe class SdlMouseButtons : IDisposable
     // SDL_MOUSEBUTTONDOWN and the fields of SDL_MouseButtonEvent: type, timestamp, windowID, which (uint32 each),
     // button, state, clicks, padding (uint8 each), x, y (int32 each).
     private const uint MouseButtonDown = 0x401;
+    private const uint MouseButtonUp = 0x402;
     private const int WhichOffset = 12;
     private const int ButtonOffset = 16;
     private const int XOffset = 20;
@@ -58,12 +59,19 @@ internal sealed unsafe class SdlMouseButtons : IDisposable
     private static int OnEvent(nint userData, nint sdlEvent)
     {
         var bytes = (byte*)sdlEvent;
-        if (*(uint*)bytes == MouseButtonDown && GCHandle.FromIntPtr(userData).Target is SdlMouseButtons watch)
+        var type = *(uint*)bytes;
+        if (type is MouseButtonDown or MouseButtonUp && GCHandle.FromIntPtr(userData).Target is SdlMouseButtons watch)
         {
-            watch.presses.ButtonDown(
-                bytes[ButtonOffset] == LeftButton,
-                *(uint*)(bytes + WhichOffset) == TouchMouse,
-                new Vector2(*(int*)(bytes + XOffset), *(int*)(bytes + YOffset)));
+            var left = bytes[ButtonOffset] == LeftButton;
+            var fromTouch = *(uint*)(bytes + WhichOffset) == TouchMouse;
+            if (type == MouseButtonUp)
+            {
+                watch.presses.ButtonUp(left, fromTouch);
+            }
+            else
+            {
+                watch.presses.ButtonDown(left, fromTouch, new Vector2(*(int*)(bytes + XOffset), *(int*)(bytes + YOffset)));
+            }
         }
 
         return 1;

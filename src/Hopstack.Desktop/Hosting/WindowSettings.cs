@@ -8,8 +8,10 @@ namespace Hopstack.Desktop.Hosting;
 /// size, fitted to the screen it opens on, and the remembered position while it lies on a screen (else centred), then
 /// full screen and VSync; --size and --fullscreen win for their run and store nothing. From then on a size the player
 /// gives the window, every switch of full screen (F11, Alt+Enter or the settings) and, when the game closes, the
-/// window's position are remembered, and a display setting changed elsewhere is applied at once. The frame rate
-/// (VSync, the frame-rate cap) is the <see cref="FramePacer"/>'s to follow.
+/// window's position are remembered, and a display setting changed elsewhere (a window size chosen in the settings
+/// among them) is applied at once; the settings are told the size the window has
+/// (<see cref="SettingsManager.OpenWindowSize"/>). The frame rate (VSync, the frame-rate cap) is the
+/// <see cref="FramePacer"/>'s to follow.
 /// </summary>
 internal sealed class WindowSettings : IDisposable
 {
@@ -45,6 +47,7 @@ internal sealed class WindowSettings : IDisposable
 
         var restored = new WindowSettings(window, gameWindow, log, settings);
         restored.Place(options);
+        settings.OpenWindowSize = window.WindowedSize;
         window.VSync = settings.VSync;
         if (options is { Size: null, Fullscreen: false } && settings.Fullscreen && !window.IsFullScreen)
         {
@@ -111,7 +114,11 @@ internal sealed class WindowSettings : IDisposable
         }
     }
 
-    private void OnResized(int width, int height) => settings.SetWindowSize(width, height);
+    private void OnResized(int width, int height)
+    {
+        settings.OpenWindowSize = (width, height);
+        settings.SetWindowSize(width, height);
+    }
 
     private void OnSettingChanged(Setting setting)
     {
@@ -122,6 +129,15 @@ internal sealed class WindowSettings : IDisposable
         else if (setting == Setting.VSync)
         {
             window.VSync = settings.VSync;
+        }
+        else if (setting == Setting.Window && settings.WindowSize is { } wanted && wanted != window.WindowedSize)
+        {
+            // A size chosen in the settings, fitted to the screen the window is on.
+            var areas = SdlScreens.WorkAreas();
+            var size = areas.Count == 0 ? wanted : WindowPlacement.Fit(wanted, areas[Math.Min(SdlScreens.DisplayOf(gameWindow), areas.Count - 1)]);
+            window.Resize(size);
+            settings.OpenWindowSize = window.WindowedSize;
+            settings.SetWindowSize(size.Width, size.Height);
         }
     }
 }

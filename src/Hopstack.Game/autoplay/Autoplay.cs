@@ -3,11 +3,11 @@
 /// it can afford), answers the start offer (now and then by watching the advertisement), watches or closes the house
 /// advertisements, taps when the timing marker comes to the bar's centre with a human-like
 /// reaction delay and aim error (seeded, so a seed repeats its rounds), picks up field items and uses them, and
-/// leaves each result for the next round or the lobby. It records the figures of every round. Like a player it sees the screens
-/// only as <see cref="LobbyView"/>, <see cref="HouseAdView"/>, <see cref="SelectionView"/> and <see cref="RoundView"/> show them, and acts only by pressing keys and
+/// leaves each result for the next round or the lobby, where it now and then looks into the settings. It records the figures of every round. Like a player it sees the screens
+/// only as <see cref="LobbyView"/>, <see cref="SettingsView"/>, <see cref="HouseAdView"/>, <see cref="SelectionView"/> and <see cref="RoundView"/> show them, and acts only by pressing keys and
 /// pointing at controls through <see cref="Engine.InjectedInput"/>, so its presses meet whatever a player's would.
 /// </summary>
-/// <remarks>The selection screen's part is in <c>Autoplay.Selection.cs</c>, the lobby's, the cards' and the choices between rounds in <c>Autoplay.Flow.cs</c>.</remarks>
+/// <remarks>The selection screen's part is in <c>Autoplay.Selection.cs</c>, the lobby's, the cards' and the choices between rounds in <c>Autoplay.Flow.cs</c>, the settings' in <c>Autoplay.Settings.cs</c>.</remarks>
 public sealed partial class Autoplay : Behaviour
 {
     internal AutoplaySettings settings = null!;
@@ -65,7 +65,7 @@ public sealed partial class Autoplay : Behaviour
     private void Act()
     {
         var now = Engine.Time.Total;
-        if (PassCard(now) || PassLobby(now))
+        if (PassCard(now) || PassSettings(now) || PassLobby(now))
         {
             return;
         }

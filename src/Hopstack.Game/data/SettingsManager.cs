@@ -95,6 +95,9 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     /// <summary>The windowed size in pixels the player left the window at; null: the default size for the screen.</summary>
     public (int Width, int Height)? WindowSize => windowSize;
 
+    /// <summary>The windowed size the window has now, in pixels, as the host tells it (never stored); null in a run without a window.</summary>
+    public (int Width, int Height)? OpenWindowSize { get; set; }
+
     /// <summary>Where the player left the window, in desktop pixels; null: centred.</summary>
     public (int X, int Y)? WindowPosition => windowPosition;
 
@@ -172,6 +175,24 @@ public sealed class SettingsManager : Singleton<SettingsManager>
     {
         get => analytics;
         set => SetFlag(ref analytics, value, Common.String.AnalyticsSave, Setting.Analytics);
+    }
+
+    /// <summary>Adds <paramref name="listener"/> to the listeners of every change (or, with <paramref name="listen"/> false, takes it away again); nothing while there is no manager.</summary>
+    public static void Listen(SettingChangedCallback? listener, bool listen)
+    {
+        if (Instance is not { } settings)
+        {
+            return;
+        }
+
+        if (listen)
+        {
+            settings.settingChangedCallback += listener;
+        }
+        else
+        {
+            settings.settingChangedCallback -= listener;
+        }
     }
 
     /// <summary>Uses <paramref name="settings"/> for this run only (the command line's); call it before the game starts.</summary>

@@ -27,22 +27,12 @@ public sealed class FrontEndText : Behaviour
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        if (SettingsManager.Instance is { } settings)
-        {
-            settings.settingChangedCallback += settingChanged;
-        }
-
+        SettingsManager.Listen(settingChanged, true);
         Apply();
     }
 
     /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        if (SettingsManager.Instance is { } settings)
-        {
-            settings.settingChangedCallback -= settingChanged;
-        }
-    }
+    protected override void OnDisable() => SettingsManager.Listen(settingChanged, false);
 
     private void OnSettingChanged(Setting setting)
     {

@@ -39,7 +39,7 @@ public static class LayoutValues
 
         public static Vector2 ButtonSize => new(140f, 140f);
 
-        /// <summary>The pause panel's frame and its parts: the title, the resume control and under it the mute and exit controls.</summary>
+        /// <summary>The pause panel's frame and its parts: the title, the resume control and under it the mute, settings and exit controls.</summary>
         public static Vector2 PausePanelSize => new(640f, 780f);
 
         public static Vector3 TitlePosition => new(0f, 280f, 0f);
@@ -49,9 +49,9 @@ public static class LayoutValues
         /// <summary>Width and height of the round resume control.</summary>
         public const float ResumeButtonSize = 260f;
 
-        public static Vector3 PanelMutePosition => new(-130f, -230f, 0f);
+        public static Vector3 PanelMutePosition => new(-190f, -230f, 0f);
 
-        public static Vector3 ExitPosition => new(130f, -230f, 0f);
+        public static Vector3 ExitPosition => new(190f, -230f, 0f);
 
         /// <summary>Width and height of the panel's mute and exit controls.</summary>
         public const float PanelButtonSize = 160f;

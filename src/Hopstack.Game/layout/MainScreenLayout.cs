@@ -8,9 +8,12 @@ public static class MainScreenLayout
     /// <summary>The name of the pause panel's exit control.</summary>
     public const string ExitControl = "Exit";
 
+    /// <summary>The name of the pause panel's frame, which the settings' entry is put on.</summary>
+    private const string PauseFrame = "Frame";
+
     /// <summary>
     /// Builds the screen in pieces, each yielding the share built so far: the managers, then the canvas with the menu,
-    /// the pause hub, the round's screen, the selection screen and over them all the lobby, then the screen switcher
+    /// the pause hub, the round's screen, the selection screen and over them the lobby and the settings panel, then the screen switcher
     /// that opens on the lobby, the notice line above it all, and the house advertisements over that and in the strip
     /// under the canvas.
     /// </summary>
@@ -38,6 +41,7 @@ public static class MainScreenLayout
         yield return 0.8f;
 
         var lobby = LobbyLayout.Build(engine, canvas, menu);
+        BuildSettings(engine, canvas, lobby.SceneObject, menu);
         // A root of its own, after the round's managers: its start shows the lobby and starts the lobby music after the
         // round's start has put the round in its ready state, whose pause would otherwise hold the music.
         var screens = new SceneObject("GameManager").AddComponent<GameManager>();
@@ -49,6 +53,34 @@ public static class MainScreenLayout
         NoticeLayout.Build(engine);
         AdLayout.Build(engine, managers.GetComponentInChildren<ADManager>());
         yield return 1f;
+    }
+
+    /// <summary>The settings panel over everything on the canvas, and its entries in the lobby's slot for them (its top right corner) and on the pause panel.</summary>
+    private static void BuildSettings(Engine engine, SceneObject canvas, SceneObject lobby, MenuManager menu)
+    {
+        var settings = SettingsLayout.Build(engine, canvas);
+        if (Child(lobby, LobbyLayout.SettingsSlot) is { } slot)
+        {
+            SettingsLayout.Entry(engine, slot, SettingsLayout.LobbyEntry, Vector3.Zero, slot.Size.X, settings);
+        }
+
+        if (menu.SceneObject.GetComponent<PausePanel>()?.panel is { } pausePanel && Child(pausePanel, PauseFrame) is { } pauseFrame)
+        {
+            SettingsLayout.Entry(engine, pauseFrame, SettingsLayout.PauseEntry, SettingsValues.PauseEntryPosition, LayoutValues.Menu.PanelButtonSize, settings);
+        }
+    }
+
+    private static SceneObject? Child(SceneObject parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>How every button of the game shows the pointer over it and the keyboard's focus on it.</summary>
@@ -115,7 +147,7 @@ public static class MainScreenLayout
         return menu;
     }
 
-    /// <summary>The pause panel over the round: its title, the resume control (Enter, Space and Escape) and under it the mute control and the exit to the lobby.</summary>
+    /// <summary>The pause panel over the round: its title, the resume control (Enter, Space and Escape) and under it the mute control, the settings (added with the settings panel) and the exit to the lobby.</summary>
     private static void BuildPausePanel(Engine engine, SceneObject menuRoot, MenuManager menu, Button pauseButton)
     {
         var panel = new SceneObject("PausePanel", menuRoot);
@@ -123,7 +155,7 @@ public static class MainScreenLayout
         var shade = panel.AddComponent<Image>();
         shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
         shade.Color = LayoutValues.ShadeColor;
-        var frame = ResultLayout.Panel(engine, panel, "Frame", Vector3.Zero, LayoutValues.Menu.PausePanelSize);
+        var frame = ResultLayout.Panel(engine, panel, PauseFrame, Vector3.Zero, LayoutValues.Menu.PausePanelSize);
         var title = ResultLayout.Label(frame, "Title", LayoutValues.Menu.TitlePosition, TextValues.PanelTitle.Size, TextValues.PanelTitle.FontSize, ResultValues.ScoreLabel.Color);
         TextValues.PanelTitle.Apply(title);
         title.SceneObject.AddComponent<TextByCode>().code = "Paused";

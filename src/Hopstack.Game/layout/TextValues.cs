@@ -24,10 +24,19 @@ public static class TextValues
     public static LabelBox PopupMessage => new(new Vector2(760f, 260f), 46f, 30f, true);
 
     /// <summary>A setting's name beside its control ("Music volume", "Pause when the window loses focus"), on up to two lines.</summary>
-    public static LabelBox SettingName => new(new Vector2(600f, 110f), 44f, 26f, true);
+    public static LabelBox SettingName => new(new Vector2(600f, 120f), 48f, 26f, true);
 
     /// <summary>The settings' line of controls: how to tap, go back and move with the mouse, the keys and a gamepad.</summary>
-    public static LabelBox ControlsLine => new(new Vector2(900f, 200f), 34f, 22f, true);
+    public static LabelBox ControlsLine => new(new Vector2(900f, 200f), 40f, 22f, true);
+
+    /// <summary>A tab of the settings panel ("Sound", "Language", "Display", "Play").</summary>
+    public static LabelBox SettingsTab => new(new Vector2(200f, 80f), 44f, 24f, false);
+
+    /// <summary>The value on a setting's control, or beside a slider ("On", "60 FPS", "540 × 960", "80%", "Muted").</summary>
+    public static LabelBox SettingValue => new(new Vector2(230f, 86f), 44f, 24f, false);
+
+    /// <summary>A language's title in its own script on the settings' language page (not a text of the table).</summary>
+    public static LabelBox LanguageTitle => new(new Vector2(360f, 84f), 48f, 28f, false);
 
     /// <summary>The lobby's large play control ("Play").</summary>
     public static LabelBox PlayText => new(new Vector2(520f, 150f), 92f, 50f, false);
@@ -66,8 +75,9 @@ public static class TextValues
         "AdShopLine" or "AdOwnedLine" => AdLine,
         "AdRewardIn" or "AdCloseIn" or "AdRewardEarned" => AdCountdown,
         "AdBannerLine" => BannerLine,
-        "SettingsSound" or "SettingsLanguage" or "SettingsDisplay" or "SettingsPlay" or "SettingsControls" => TabTitle,
-        "SettingsOn" or "SettingsOff" or "SettingsMuted" or "SettingsFrameCapOff" or "SettingsFrameCapValue" => ButtonText,
+        "SettingsSound" or "SettingsLanguage" or "SettingsDisplay" or "SettingsPlay" => SettingsTab,
+        "SettingsControls" => TabTitle,
+        "SettingsOn" or "SettingsOff" or "SettingsMuted" or "SettingsFrameCapOff" or "SettingsFrameCapValue" or "SettingsWindowSizeValue" or "SettingsPercent" => SettingValue,
         "SettingsControlsLine" => ControlsLine,
         _ when code.StartsWith("Settings", StringComparison.Ordinal) => SettingName,
         "GoldLess" or "ADPopup" => PopupMessage,

@@ -77,6 +77,13 @@ public sealed class HeadlessHost
         input.PointerPosition = canvasPoint;
     }
 
+    /// <summary>Holds the pointer down at a canvas point through the next frame, as a drag does.</summary>
+    public void HoldPointer(Vector2 canvasPoint)
+    {
+        input.PointerHeld = true;
+        input.PointerPosition = canvasPoint;
+    }
+
     /// <summary>Presses the pointer on the centre of an object's element in the next frame.</summary>
     public void PointerDown(SceneObject target) => PointerDown(new Vector2(target.Position.X, target.Position.Y));
 

@@ -9,7 +9,8 @@ namespace Hopstack.Platform;
 /// Enter and Space press the focused control, else the key panel's default control, else the topmost button with
 /// that shortcut, else (unless a modal panel is open) they tap the tap trigger. Escape presses the key panel's back
 /// control, else the topmost button whose shortcut is Escape. Tab, Shift+Tab and the arrows move the focus among the
-/// key panel's clickable buttons. Any other key presses the topmost button whose shortcut it is.</para>
+/// key panel's clickable buttons, but Left and Right step a focused control that has a value of its own
+/// (<see cref="Button.OnStep"/>). Any other key presses the topmost button whose shortcut it is.</para>
 /// </summary>
 public static class InputRouter
 {
@@ -122,6 +123,12 @@ public static class InputRouter
     {
         var controls = engine.Controls;
         var panel = scan.KeyPanel;
+        if (key is Key.Left or Key.Right && panel is not null && controls.Focused is { OnStep: { } step })
+        {
+            step(key == Key.Left ? -1 : 1);
+            return;
+        }
+
         if (MovesFocus(key) && panel is not null)
         {
             controls.Focused = FocusNavigation.Move(panel, controls.Focused, key, controls.FocusCandidates);

@@ -20,6 +20,12 @@ public sealed class InputSnapshot
     /// <summary>The pointer's position in canvas coordinates: where it went down, or where it hovers.</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>
+    /// True while the pointer's button is held down after a press, so a control can follow a drag (a slider's knob);
+    /// a click shorter than a frame is pressed and never held.
+    /// </summary>
+    public bool PointerHeld { get; set; }
+
     /// <summary>True while a mouse pointer is over the window, so the control under it shows its hover look.</summary>
     public bool PointerOver { get; set; }
 
@@ -36,6 +42,7 @@ public sealed class InputSnapshot
     public void Clear()
     {
         PointerPressed = false;
+        PointerHeld = false;
         PointerOver = false;
         keysDown.Clear();
     }

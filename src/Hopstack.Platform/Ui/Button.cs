@@ -17,6 +17,12 @@ public sealed class Button : Behaviour
     /// <summary>A key that presses this button while it is clickable (the pause button's Escape, a slot's digit); <see cref="Key.None"/> for none.</summary>
     public Key Shortcut { get; set; }
 
+    /// <summary>
+    /// Set on a control with a value of its own (a slider, a choice): Left and Right on the focused button call it with
+    /// −1 or +1 in place of moving the focus. Null (as made): the arrows move the focus.
+    /// </summary>
+    public Action<int>? OnStep { get; set; }
+
     /// <summary>Presses the button: runs its listeners when it is clickable and active.</summary>
     public void Press()
     {

@@ -67,6 +67,27 @@ public sealed class FocusNavigationTests
         Assert.Equal("G,A,G", Presses(Key.Tab, 3));
     }
 
+    [Fact]
+    public void LeftAndRightStepAFocusedControlWithAValueOfItsOwnAndUpAndDownStillMove()
+    {
+        var steps = new List<int>();
+        buttons["E"].OnStep = steps.Add;
+        Press(Key.Tab);
+        Press(Key.Down);
+        Assert.Equal("E", Focused);
+
+        Press(Key.Right);
+        Press(Key.Right);
+        Press(Key.Left);
+        Assert.Equal(("E", "1,1,-1"), (Focused, string.Join(",", steps)));
+
+        // G has no value of its own: Left moves the focus on from it.
+        Press(Key.Down);
+        Assert.Equal("G", Focused);
+        Press(Key.Left);
+        Assert.Equal(("D", 3), (Focused, steps.Count));
+    }
+
     [Theory]
     [InlineData("panel closes")]
     [InlineData("control turns unclickable")]

@@ -20,6 +20,7 @@ public static class ButtonArt
         Add(book, "Retry", Ink.Hex(0xFF9F1C), Retry);
         Add(book, "Home", Ink.Hex(0x9B6BFF), Home);
         Add(book, "Web", Ink.Hex(0x4A7CFF), Web);
+        Add(book, "Settings", Ink.Hex(0xFFA62B), Gear);
     }
 
     private static void Add(Book book, string name, SKColor color, Action<SKCanvas> icon) =>
@@ -132,6 +133,23 @@ public static class ButtonArt
             Toon.Line(c, Cx - r, Cy - r * 0.5f, Cx + r, Cy - r * 0.5f, 5f, Ink.White);
             Toon.Line(c, Cx - r, Cy + r * 0.5f, Cx + r, Cy + r * 0.5f, 5f, Ink.White);
         });
+    }
+
+    /// <summary>A cog of eight rounded teeth with a round hole.</summary>
+    private static void Gear(SKCanvas c)
+    {
+        using var body = Shapes.Circle(Cx, Cy, 30);
+        Toon.Fill(c, body, Ink.White);
+        using var tooth = Shapes.RoundRect(Cx - 10, Cy - 42, 20, 22, 5);
+        for (var i = 0; i < 8; i++)
+        {
+            using var turned = Shapes.Transformed(tooth, SKMatrix.CreateRotationDegrees(i * 45f, Cx, Cy));
+            Toon.Fill(c, turned, Ink.White);
+        }
+
+        using var hole = Shapes.Circle(Cx, Cy, 12);
+        using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        c.DrawPath(hole, clear);
     }
 
     private static void Home(SKCanvas c)

@@ -201,7 +201,7 @@ public static class SelectionArt
     /// A glossy pill for a button with a text label; its round ends lie within <see cref="PillEnd"/> px of the sides
     /// (more for a taller pill), so it stretches sideways as a nine-slice.
     /// </summary>
-    private static void Pill(SKCanvas c, int width, int height, SKColor color)
+    internal static void Pill(SKCanvas c, int width, int height, SKColor color)
     {
         var r = (height - 26) / 2f;
         using var lip = Shapes.RoundRect(8, 14, width - 16, height - 24, r);

@@ -195,6 +195,12 @@ public sealed class SoundManager : Singleton<SoundManager>
         soundChangedCallback?.Invoke();
     }
 
+    /// <summary>
+    /// A short sound on the music channel (heard at the music's level) or on the effects channel, so the player hears a
+    /// volume just chosen; a muted channel stays silent.
+    /// </summary>
+    public void PlayPreview(bool music) => (music ? musicSource : soundSource)?.PlayOneShot(coinSound?.AudioClip);
+
     /// <summary>The first jump sound whose title equals <paramref name="titleName"/> exactly, or null.</summary>
     public TitleSoundClip? GetSoundClip(string titleName)
     {
