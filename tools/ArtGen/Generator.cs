@@ -90,6 +90,7 @@ public static class Generator
         ShopArt.AddTo(book);
         LetteringArt.AddTo(book);
         FrontDoorArt.AddTo(book);
+        RecordsArt.AddTo(book);
         ItemArt.AddTo(book);
         EffectArt.AddTo(book);
         foreach (var rig in rigs)

@@ -22,7 +22,7 @@ public static class ButtonArt
         Add(book, "Web", Ink.Hex(0x4A7CFF), Web);
     }
 
-    private static void Add(Book book, string name, SKColor color, Action<SKCanvas> icon) =>
+    internal static void Add(Book book, string name, SKColor color, Action<SKCanvas> icon) =>
         book.Add($"Texture/UI/Button/{name}", Size, Size, c =>
         {
             Round(c, color);
