@@ -6,7 +6,6 @@ public sealed partial class Engine
 {
     private readonly Dictionary<string, Func<IEnumerable<float>>> screenBuilders = [];
     private readonly List<Screen> screens = [];
-    private readonly List<SceneObject> wokenRoots = [];
     private List<SceneObject> buildRoots = [];
     private ScreenLoad? pendingLoad;
     private int buildDepth;
@@ -140,10 +139,10 @@ public sealed partial class Engine
 
     private void Wake(List<SceneObject> built)
     {
-        // Objects built as children of a built root go live with their root.
-        wokenRoots.AddRange(built);
+        // Objects built as children of a built root go live with their root. A copy: what goes live may build more.
+        var roots = built.ToArray();
         built.Clear();
-        foreach (var root in wokenRoots)
+        foreach (var root in roots)
         {
             if (root.IsDestroyed || root.Live)
             {
@@ -155,8 +154,6 @@ public sealed partial class Engine
                 root.GoLive();
             }
         }
-
-        wokenRoots.Clear();
     }
 
     /// <summary>Destroys what every loaded screen but the persistent one holds and makes <paramref name="screen"/> the active one.</summary>

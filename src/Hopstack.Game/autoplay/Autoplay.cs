@@ -1,12 +1,13 @@
 /// <summary>
-/// The demo player: it passes the selection screen (now and then buying a character or picking an item it can
-/// afford), answers the start offer, taps when the timing marker comes to the bar's centre with a human-like
+/// The demo player: it passes the lobby and the selection screen (now and then buying a character or picking an item
+/// it can afford), answers the start offer (now and then by watching the advertisement), watches or closes the house
+/// advertisements, taps when the timing marker comes to the bar's centre with a human-like
 /// reaction delay and aim error (seeded, so a seed repeats its rounds), picks up field items and uses them, and
-/// leaves each result for the next round. It records the figures of every round. Like a player it sees the screens
-/// only as <see cref="SelectionView"/> and <see cref="RoundView"/> show them, and acts only by pressing keys and
+/// leaves each result for the next round or the lobby. It records the figures of every round. Like a player it sees the screens
+/// only as <see cref="LobbyView"/>, <see cref="HouseAdView"/>, <see cref="SelectionView"/> and <see cref="RoundView"/> show them, and acts only by pressing keys and
 /// pointing at controls through <see cref="Engine.InjectedInput"/>, so its presses meet whatever a player's would.
 /// </summary>
-/// <remarks>The selection screen's part is in <c>Autoplay.Selection.cs</c>.</remarks>
+/// <remarks>The selection screen's part is in <c>Autoplay.Selection.cs</c>, the lobby's, the cards' and the choices between rounds in <c>Autoplay.Flow.cs</c>.</remarks>
 public sealed partial class Autoplay : Behaviour
 {
     internal AutoplaySettings settings = null!;
@@ -64,6 +65,11 @@ public sealed partial class Autoplay : Behaviour
     private void Act()
     {
         var now = Engine.Time.Total;
+        if (PassCard(now) || PassLobby(now))
+        {
+            return;
+        }
+
         if (SelectionView.TryFind(out var selection) && selection.Showing)
         {
             PassSelection(selection, now);
@@ -142,7 +148,7 @@ public sealed partial class Autoplay : Behaviour
 
     private void AnswerOffer(RoundView view, double now)
     {
-        if (!view.OfferAnswerable || view.OfferDeclineControl is not { } decline)
+        if (!view.OfferAnswerable)
         {
             return;
         }
@@ -153,7 +159,7 @@ public sealed partial class Autoplay : Behaviour
             return;
         }
 
-        if (now - offerSeenAt < 0.4)
+        if (now - offerSeenAt < 0.4 || OfferAnswer(view) is not { } answer)
         {
             return;
         }
@@ -169,10 +175,10 @@ public sealed partial class Autoplay : Behaviour
         lastBlockIndex = view.BlockCount;
         readyAt = -1;
         tapAt = -1;
-        Engine.InjectedInput.PressControl(decline);
+        Engine.InjectedInput.PressControl(answer);
     }
 
-    /// <summary>Leaves the result a moment after it shows, by its default control (back to the selection screen).</summary>
+    /// <summary>Leaves the result a moment after it shows: to play again, or now and then to the lobby.</summary>
     private void AfterResult(RoundView view, double now)
     {
         if (round is not null)
@@ -188,7 +194,7 @@ public sealed partial class Autoplay : Behaviour
 
         if (now - resultSeenAt >= 1.5)
         {
-            Engine.InjectedInput.PressDefaultControl();
+            LeaveResult(view);
         }
     }
 

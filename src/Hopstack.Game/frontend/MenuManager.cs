@@ -64,7 +64,7 @@ public sealed class MenuManager : Behaviour
     /// </summary>
     public void Exit()
     {
-        InGameManager.Instance?.GameOver(0f);
+        InGameManager.Instance?.Leave();
         GameManager.Instance?.GameClear(true);
         SetPauseButton(true);
         PauseManager.Instance?.NonAnimationContinue();

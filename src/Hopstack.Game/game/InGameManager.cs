@@ -92,6 +92,9 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     // From a round's set-up until its line is in the log: at game over, or at the next set-up if it never ended.
     private bool roundUnderway;
 
+    // From the menu's exit until the left round's fall has ended and its gold is paid.
+    private bool leftForLobby;
+
     /// <summary>True from game over until the next <see cref="Init(int, int)"/>.</summary>
     public bool IsDie => isDie;
 
@@ -259,6 +262,16 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         comboUI.Run(combo, new Vector2(setPos.X, setPos.Y), character.JumpMaxRange, character.JumpDuration);
     }
 
+    /// <summary>
+    /// Ends the round for the menu's exit, as <see cref="GameOver"/> does, but the result of this round is paid
+    /// without showing: the lobby is up by the time the fall ends.
+    /// </summary>
+    public void Leave()
+    {
+        leftForLobby = true;
+        GameOver(0f);
+    }
+
     /// <summary>Ends the round: the bar stops, the character falls spinning away, then the result shows.</summary>
     public void GameOver(float setDelay)
     {
@@ -423,10 +436,11 @@ public sealed partial class InGameManager : Singleton<InGameManager>
             reward.Show(final, gold, newBest: false);
             ReplayPlayer.Instance?.RoundEnded(record);
         }
-        else if (Ending == RoundEnd.Exit)
+        else if (leftForLobby)
         {
             // A round left through the menu is still paid, but the lobby is up by now: its result never shows. Nor is
             // it kept as a replay, which could only end in the pause menu.
+            leftForLobby = false;
             PayOut(final, gold);
             return;
         }

@@ -102,6 +102,12 @@ public readonly struct RoundView
     /// <summary>The name of the start offer's decline control, to press it by.</summary>
     public string? OfferDeclineControl => round.rewardAD.close?.SceneObject.Name;
 
+    /// <summary>The name of the start offer's watch control (a rewarded advertisement), to press it by.</summary>
+    public string? OfferWatchControl => round.rewardAD.reward?.SceneObject.Name;
+
+    /// <summary>The name of the result panel's lobby control (its back control), to press it by.</summary>
+    public string ResultLobbyControl => ResultLayout.LobbyControl;
+
     /// <summary>The result panel shows; its "play again" is its default control.</summary>
     public bool ResultShowing => round.reward.SceneObject.ActiveSelf;
 

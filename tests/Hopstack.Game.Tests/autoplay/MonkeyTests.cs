@@ -9,7 +9,7 @@ public sealed class MonkeyTests
     {
         var host = new HeadlessHost(AssetLibrary.DefaultRoot, seed: seed);
         GameBoot.Configure(host.Engine);
-        GameBoot.Start(host.Engine);
+        Opening.MainScreen(host);
         return (host, Monkey.Attach(host.Engine, seed, frames, resize: null));
     }
 

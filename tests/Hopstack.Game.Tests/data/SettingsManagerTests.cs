@@ -228,7 +228,7 @@ public sealed class SettingsManagerTests
         }
 
         GameBoot.Configure(host.Engine);
-        GameBoot.Start(host.Engine);
+        Opening.MainScreen(host);
         host.Step();
         return host;
     }

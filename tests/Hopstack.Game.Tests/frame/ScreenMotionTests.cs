@@ -59,9 +59,8 @@ public sealed class ScreenMotionTests
         var host = new HeadlessHost(AssetLibrary.DefaultRoot, seed: 1);
         Reduce(host.Engine, reduced);
         GameBoot.Configure(host.Engine);
-        GameBoot.Start(host.Engine);
-        host.Step();
-        // The game opens on the selection screen: Enter starts, and the offer pops in.
+        Opening.ToSelection(host);
+        // On the selection screen Enter starts, and the offer pops in.
         host.PressKey(Key.Enter);
         host.Step();
 

@@ -8,7 +8,7 @@ public sealed class FrontEndTextTests
     {
         var host = new HeadlessHost(AssetLibrary.DefaultRoot, seed: 1);
         GameBoot.Configure(host.Engine);
-        GameBoot.Start(host.Engine);
+        Opening.MainScreen(host);
         host.Step();
         var box = TextValues.ButtonText;
         TextLabel Label(string name)

@@ -211,6 +211,7 @@ public sealed class SelectUITests
         Assert.Equal(0, screen.Store.GetInt(KeyOf(Common.String.Format.AbleCountSelected, 1)));
 
         GameManager.Instance!.GameClear(true);
+        Opening.PressPlay(screen.Host);
 
         var select = screen.Select;
         Assert.True(select.SceneObject.ActiveInHierarchy);
@@ -238,6 +239,7 @@ public sealed class SelectUITests
         screen.Click(screen.Select.characterTap!);
         screen.Start();
         GameManager.Instance!.GameClear(true);
+        Opening.PressPlay(screen.Host);
         var setUps = screen.Events.Count;
 
         screen.Start();

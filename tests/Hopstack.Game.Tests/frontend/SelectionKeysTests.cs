@@ -47,11 +47,13 @@ public sealed class SelectionKeysTests
         screen.Click(screen.Character(1));
         var window = screen.BuyWindow;
 
-        // While it is open, nothing under it takes a press: not a tile, not the start.
+        // While it is open, nothing under it takes a press: not a tile, not the start. (The middle item lies between
+        // the window's two answers; the outer ones lie under them.)
         screen.Click(screen.Select.startButton!);
-        screen.Click(screen.Item(0).SceneObject);
+        screen.Click(screen.Item(1).SceneObject);
         Assert.True(screen.Select.SceneObject.ActiveInHierarchy);
-        Assert.False(screen.Item(0).IsSelected);
+        Assert.True(window.SceneObject.ActiveSelf);
+        Assert.False(screen.Item(1).IsSelected);
 
         screen.Press(Key.Escape);
         Assert.False(window.SceneObject.ActiveSelf);

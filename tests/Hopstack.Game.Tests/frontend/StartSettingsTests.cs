@@ -10,8 +10,10 @@ public sealed class StartSettingsTests
     [InlineData(4, "Background Candy")]
     public void TheConfiguredBackgroundIsUsedByEveryStartAndSpendsNoCountedGames(int? configured, string name)
     {
+        var events = new List<string>();
         var screen = new GameScreen(beforeRound: engine =>
         {
+            engine.Analytics = events.Add;
             if (configured is { } id)
             {
                 SelectUI.Configure(engine, id);
@@ -29,6 +31,6 @@ public sealed class StartSettingsTests
         Assert.NotSame(first, host.background);
         Assert.Equal(name, host.background!.Name);
         Assert.Equal(Common.Value.SpecialBackgroundCount, screen.Host.Engine.Store.GetInt(StoreKey.Of(Common.String.Format.AbleCountSelected, Common.ID.SpecialBackgroundID)));
-        Assert.Equal(["Game_start", "Game_start"], GameManager.Instance.Events);
+        Assert.Equal(["Game_start", "Game_start"], events);
     }
 }

@@ -13,9 +13,9 @@ public sealed class WatchReplayTests : IDisposable
     {
         ReplayLibrary.Configure(host.Engine, games.Folder);
         GameBoot.Configure(host.Engine);
-        GameBoot.Start(host.Engine);
-        host.Step(2);
-        // The game opens on the selection screen: Enter starts.
+        Opening.ToSelection(host);
+        host.Step();
+        // On the selection screen Enter starts.
         host.PressKey(Key.Enter);
         host.Step();
     }

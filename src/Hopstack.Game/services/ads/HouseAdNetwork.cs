@@ -102,6 +102,13 @@ public sealed class HouseAdNetwork : Behaviour, IAdNetwork
     /// <inheritdoc />
     protected override void Awake()
     {
+        // Beside the managers, which are kept so: their screen draws after the loaded one, and the cards must lie on top.
+        Engine.KeepAcrossLoads(SceneObject);
+        if (banner is not null)
+        {
+            Engine.KeepAcrossLoads(banner.SceneObject);
+        }
+
         if (Engine.GetSlot<HouseAdSettings>() is { } settings)
         {
             fill = settings.Fill;
