@@ -18,10 +18,10 @@ public static class RecordsLayout
     /// </summary>
     public static void Build(Engine engine, SceneObject managers, SceneObject canvas, SceneObject lobby)
     {
-        new SceneObject(engine, "DailyTower", managers).AddComponent<DailyTower>();
-        new SceneObject(engine, "StatisticsKeeper", managers).AddComponent<StatisticsKeeper>();
         var daily = BuildDailyPage(engine, canvas);
         var statistics = BuildStatisticsPage(engine, canvas);
+        new SceneObject(engine, "DailyTower", managers).AddComponent<DailyTower>().page = daily;
+        new SceneObject(engine, "StatisticsKeeper", managers).AddComponent<StatisticsKeeper>().page = statistics;
         BuildEntries(engine, lobby, daily, statistics);
 
         if (canvas.GetComponentInChildren<Reward>(includeInactive: true) is { } reward)

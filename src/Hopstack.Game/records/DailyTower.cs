@@ -6,6 +6,9 @@
 /// </summary>
 public sealed class DailyTower : Singleton<DailyTower>
 {
+    /// <summary>The daily tower's page over the lobby; set by the layout.</summary>
+    internal DailyPage? page;
+
     private Action<Replay>? roundRecorded;
     private ReplayRecorder? recorder;
 

@@ -7,6 +7,9 @@ using System.Globalization;
 /// </summary>
 public sealed class StatisticsKeeper : Singleton<StatisticsKeeper>
 {
+    /// <summary>The statistics page over the lobby; set by the layout.</summary>
+    internal StatisticsPage? page;
+
     private Action<Replay>? roundRecorded;
     private GoldOnCallback? goldChanged;
     private ReplayRecorder? recorder;
