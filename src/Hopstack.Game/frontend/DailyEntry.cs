@@ -1,4 +1,7 @@
-/// <summary>The lobby's entry to the daily tower: the streak's flame on it shows the days in a row, and hides while there is no streak.</summary>
+/// <summary>
+/// The lobby's entry to the daily tower: the streak's flame on it shows the days in a row, and hides while there is no
+/// streak. It follows each daily round counted and the turn of the day (a streak not carried on ends at midnight UTC).
+/// </summary>
 public sealed class DailyEntry : Behaviour
 {
     internal SceneObject flame = null!;
@@ -7,6 +10,7 @@ public sealed class DailyEntry : Behaviour
 
     private Action? changed;
     private DailyTower? tower;
+    private DateOnly shownDay;
 
     /// <inheritdoc />
     protected override void Awake() => changed = Refresh;
@@ -32,10 +36,20 @@ public sealed class DailyEntry : Behaviour
         }
     }
 
+    /// <inheritdoc />
+    protected override void Update(float deltaTime)
+    {
+        if (tower is not null && tower.Today != shownDay)
+        {
+            Refresh();
+        }
+    }
+
     private void Refresh()
     {
         caption.Text = RecordsText.Of("DailyTower");
-        var days = tower?.Record.StreakOn(tower.Today) ?? 0;
+        shownDay = tower?.Today ?? default;
+        var days = tower?.Record.StreakOn(shownDay) ?? 0;
         flame.SetActive(days > 0);
         streak.Text = RecordsText.Number(days);
     }
