@@ -18,7 +18,7 @@ public sealed class GamepadTests
     {
         reader = new GamepadButtons(() => InputRouter.KeyPanel(host.Engine) is not null, index => pads[index]);
         GameBoot.Configure(host.Engine);
-        GameBoot.Start(host.Engine);
+        GameBoot.Start(host.Engine, MainScreenLayout.ScreenName);
     }
 
     private static RoundView Round => RoundView.TryFind(out var view) ? view : throw new InvalidOperationException("No round on the screen.");
@@ -46,11 +46,13 @@ public sealed class GamepadTests
     }
 
     [Fact]
-    public void AStartsFromTheSelectionScreenBClosesAnOpenPanelAndTapsInPlayAndStartPausesAndResumes()
+    public void APlaysFromTheLobbyAndStartsFromTheSelectionScreenBClosesAnOpenPanelAndTapsInPlayAndStartPausesAndResumes()
     {
         pads[0] = Pad();
         Step();
-        // A on the selection screen presses its start.
+        // A on the lobby presses its play control, then on the selection screen its start.
+        Press(Buttons.A);
+        Assert.True(SelectionView.TryFind(out var selection) && selection.Showing);
         Press(Buttons.A);
         Assert.True(StepUntil(() => Round.OfferShowing && Round.OfferAnswerable));
 

@@ -59,7 +59,7 @@ public sealed class LogTests
         var blocks = Path.Combine(Path.GetDirectoryName(game)!, "assets", "data", "Block.json");
         File.WriteAllText(blocks, File.ReadAllText(blocks).Replace("\"Gold1,Gold2,Gold3\", \"colors\": \"1_1_1\"", "\"Gold1,Gold2,Gold3\", \"colors\": null"));
 
-        var (exitCode, output) = await GameProcess.RunAsync(game, TimeSpan.FromMinutes(1), new Dictionary<string, string?>(), "--headless", "--frames", "5", "--data-dir", data);
+        var (exitCode, output) = await GameProcess.RunAsync(game, TimeSpan.FromMinutes(1), new Dictionary<string, string?>(), "--headless", "--frames", "150", "--data-dir", data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{output}");
         var fault = Assert.Single(LogLines(data), l => l.StartsWith("Data error: data/Block.json: record 1: field colors: null", StringComparison.Ordinal));

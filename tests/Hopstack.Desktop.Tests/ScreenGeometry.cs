@@ -13,11 +13,11 @@ internal sealed class ScreenGeometry
     {
         var host = new HeadlessHost(AssetLibrary.DefaultRoot);
         GameBoot.Configure(host.Engine);
-        GameBoot.Start(host.Engine);
-        // The start offer has popped in to its own size by then.
-        host.Advance(1f);
+        GameBoot.Start(host.Engine, MainScreenLayout.ScreenName);
+        // The banner has loaded by then and keeps its strip under the canvas, as in the window.
+        host.Advance(2f);
         engine = host.Engine;
-        letterbox = new Letterbox(engine.CanvasSize, width, height);
+        letterbox = new Letterbox(engine.CanvasSize, width, height, engine.FooterHeight);
         var ring = DrawListBuilder.Premultiply(engine.Controls.Look.FocusRingColor);
         RingColor = ((int)(ring.R * 255), (int)(ring.G * 255), (int)(ring.B * 255));
     }

@@ -13,6 +13,8 @@ public sealed class SelectionWindowTests
     {
         using var game = new WindowGame();
         var window = game.Window;
+        Assert.True(game.WaitForRing("Play", TimeSpan.FromSeconds(30)), "The lobby's focus ring never showed.");
+        window.Key("Return");
         Assert.True(game.WaitForRing("Start", TimeSpan.FromSeconds(30)), "The selection screen's focus ring never showed.");
 
         window.Click(game.Layout.Centre("Hopper"));

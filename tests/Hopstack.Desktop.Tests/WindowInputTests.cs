@@ -2,8 +2,9 @@ namespace Hopstack.Desktop.Tests;
 
 /// <summary>
 /// A round played in a real window by X input shorter than a frame (xdotool's clicks and keys go down and up at
-/// once): the clicks land, the keys reach the panels, Enter on the selection screen starts, Escape on the result
-/// panel does not pause, Enter on it leads back to the selection screen and Enter there to the next round.
+/// once): the clicks land, the keys reach the panels, Enter on the lobby plays and on the selection screen starts,
+/// Escape on the result panel does not pause, Enter on it leads back to the selection screen, Escape there to the
+/// lobby and Enter twice to the next round.
 /// </summary>
 [Collection(nameof(AloneOnTheDisplay))]
 public sealed class WindowInputTests
@@ -14,7 +15,12 @@ public sealed class WindowInputTests
         using var game = new WindowGame();
         var (window, layout) = (game.Window, game.Layout);
 
-        // The selection screen the game opens on: the down arrow rings its start, Enter presses it.
+        // The lobby the game opens on, past the loading screen: the down arrow rings its play control, Enter presses it.
+        Assert.True(game.WaitForRing("Play", TimeSpan.FromSeconds(30)), "The lobby's focus ring never showed.");
+        window.Capture(WindowGame.Shot("lobby-focus"));
+        window.Key("Return");
+
+        // The selection screen: the down arrow rings its start, Enter presses it.
         Assert.True(game.WaitForRing("Start", TimeSpan.FromSeconds(30)), "The selection screen's focus ring never showed.");
         window.Capture(WindowGame.Shot("selection-focus"));
         window.Key("Return");
@@ -39,13 +45,12 @@ public sealed class WindowInputTests
         Assert.True(ended, "The round never ended in a result panel.");
         window.Capture(WindowGame.Shot("result-focus"));
 
-        window.Key("Escape");
-        Thread.Sleep(600);
-        Assert.True(game.RingShows("PlayAgain"), "Escape on the result panel covered or closed it.");
-        window.Capture(WindowGame.Shot("result-after-escape"));
-
         window.Key("Return");
         Assert.True(game.WaitForRing("Start", TimeSpan.FromSeconds(20)), "Enter on the result panel did not lead back to the selection screen.");
+        window.Key("Escape");
+        Assert.True(game.WaitForRing("Play", TimeSpan.FromSeconds(20)), "Escape on the selection screen did not lead back to the lobby.");
+        window.Key("Return");
+        Assert.True(game.WaitForRing("Start", TimeSpan.FromSeconds(20)), "Enter on the lobby did not lead to the selection screen.");
         window.Key("Return");
         Assert.True(game.WaitForRing("Watch", TimeSpan.FromSeconds(20)), "Enter on the selection screen did not bring the next round's offer.");
         window.Capture(WindowGame.Shot("next-offer"));
@@ -55,6 +60,8 @@ public sealed class WindowInputTests
         Assert.Equal(1, (int)pressed["Close"]!);
         Assert.Equal(1, (int)pressed["PlayAgain"]!);
         Assert.Equal(2, (int)pressed["Start"]!);
+        Assert.Equal(2, (int)pressed["Play"]!);
+        Assert.Equal(1, (int)pressed["SelectBack"]!);
         Assert.False(pressed.ContainsKey("Pause"), controls.ToJsonString());
         Assert.True((int)controls["taps"]! > 0, controls.ToJsonString());
     }

@@ -4,13 +4,21 @@
 /// </summary>
 public static class PauseSubscription
 {
-    /// <summary>Appends the two handlers to the hub's lists.</summary>
+    /// <summary>
+    /// Appends the two handlers to the hub's lists. One that joins while the hub is paused is paused at once: an
+    /// object whose life starts late (the game screen's, first shown from the lobby) would otherwise run through a
+    /// pause that began before it.
+    /// </summary>
     public static void Add(OnPauseCallback? pause, OnContinueCallback? resume)
     {
         if (PauseManager.Instance is { } hub)
         {
             hub.onPauseCallback += pause;
             hub.onContinueCallback += resume;
+            if (hub.IsPause)
+            {
+                pause?.Invoke();
+            }
         }
     }
 

@@ -13,6 +13,10 @@ public sealed class RewardAD : Behaviour
     private CallbackFailADShow? failHandler;
     private int offer;
     private bool advertisementOpened;
+    private Action? answerAtPresses;
+    private int answeredOffer;
+    private bool answerCancelled;
+    private bool answerWaiting;
 
     /// <summary>Opens an offer holding its two callbacks.</summary>
     public void Open(CallbackEarendRewardAD? onRewardCallback, CallbackADClose? onCancleCallback)
@@ -51,7 +55,7 @@ public sealed class RewardAD : Behaviour
         {
             if (thisOffer == offer && advertisementOpened)
             {
-                Finish(cancelled: true);
+                AnswerWhenPressesArrive(thisOffer, cancelled: true);
             }
         };
         if (ADManager.Instance is { } ads)
@@ -62,6 +66,21 @@ public sealed class RewardAD : Behaviour
 
     /// <summary>Hides the panel.</summary>
     public void Close() => SceneObject.SetActive(false);
+
+    /// <summary>
+    /// Ends the open offer as an advertisement watched to its end does, without showing one: a replay of a round whose
+    /// advertisement was watched as it was recorded. False when no offer is open to answer.
+    /// </summary>
+    internal bool FinishWatched()
+    {
+        if (reward is not { Interactable: true, IsActiveAndEnabled: true })
+        {
+            return false;
+        }
+
+        Finish(cancelled: false);
+        return true;
+    }
 
     private void Watch()
     {
@@ -74,21 +93,7 @@ public sealed class RewardAD : Behaviour
             return;
         }
 
-        ads.OpenRewardAD(
-            () =>
-            {
-                if (thisOffer == offer)
-                {
-                    Finish(cancelled: false);
-                }
-            },
-            () =>
-            {
-                if (thisOffer == offer)
-                {
-                    Finish(cancelled: true);
-                }
-            });
+        ads.OpenRewardAD(() => AnswerWhenPressesArrive(thisOffer, cancelled: false), () => AnswerWhenPressesArrive(thisOffer, cancelled: true));
         if (thisOffer == offer)
         {
             Close();
@@ -96,6 +101,38 @@ public sealed class RewardAD : Behaviour
     }
 
     private void Decline() => Finish(cancelled: true);
+
+    /// <summary>
+    /// The advertisement's answer reaches the round where a player's press would, at the next point of a frame where
+    /// presses arrive (<see cref="InjectedInput.Acting"/>), not wherever the advertising reports it: a replay answers
+    /// there, so the round it replays starts in the same part of the same frame.
+    /// </summary>
+    private void AnswerWhenPressesArrive(int thisOffer, bool cancelled)
+    {
+        if (thisOffer != offer)
+        {
+            return;
+        }
+
+        answeredOffer = thisOffer;
+        answerCancelled = cancelled;
+        if (!answerWaiting)
+        {
+            answerWaiting = true;
+            answerAtPresses ??= AnswerAtPresses;
+            Engine.InjectedInput.Acting += answerAtPresses;
+        }
+    }
+
+    private void AnswerAtPresses()
+    {
+        Engine.InjectedInput.Acting -= answerAtPresses;
+        answerWaiting = false;
+        if (answeredOffer == offer)
+        {
+            Finish(answerCancelled);
+        }
+    }
 
     private void Finish(bool cancelled)
     {

@@ -94,6 +94,12 @@ public sealed partial class InGameManager
             hub.onContinueCallback -= startContinue;
         }
 
+        // A round left through the menu while its first countdown ran is over: the exit's continue must not start it.
+        if (isDie)
+        {
+            return;
+        }
+
         startSequence.Play();
         var v = RoundItem(Common.ID.BlockSizeUp);
         if (v != 0f)

@@ -205,8 +205,14 @@ public sealed class Monster : Behaviour
         var axisX = new Vector2(world.M11, world.M12);
         var axisY = new Vector2(world.M21, world.M22);
         var step = Along(axisX) * distance.X + Along(axisY) * distance.Y;
-        var position = target.Position;
-        target.Position = new Vector3(position.X + step.X, position.Y + step.Y, position.Z);
+        // Into the parent's space without its offset: a shake moves the parents, and where the monster climbs to must
+        // not change with it by so much as a rounding (a replay shakes differently, and plays the same).
+        var parent = target.Parent?.WorldMatrix ?? Matrix3x2.Identity;
+        parent.Translation = Vector2.Zero;
+        Matrix3x2.Invert(parent, out var inverse);
+        var local = Vector2.Transform(step, inverse);
+        var position = target.LocalPosition;
+        target.LocalPosition = new Vector3(position.X + local.X, position.Y + local.Y, position.Z);
     }
 
     private static Vector2 Along(Vector2 axis)

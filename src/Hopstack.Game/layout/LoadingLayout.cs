@@ -1,6 +1,8 @@
 /// <summary>
 /// The loading screen the game opens on: the meadow's sky, the title and a progress bar, while the main screen loads
-/// behind it. A tap anywhere (or Enter, or Space) lets the main screen take over as soon as it is built.
+/// behind it. A tap anywhere (or Enter, or Space) lets the main screen take over as soon as it is built. The player's
+/// settings come up with it, kept for the main screen: the window, the volumes and the frame cap need them from the
+/// first frame.
 /// </summary>
 public static class LoadingLayout
 {
@@ -9,6 +11,7 @@ public static class LoadingLayout
     /// <summary>Builds the screen; it loads <paramref name="next"/>.</summary>
     public static void Build(Engine engine, string next)
     {
+        new SceneObject(engine, "SettingsManager", null).AddComponent<SettingsManager>();
         var root = new SceneObject(engine, "Loading", null);
         root.Stretch(Vector2.Zero);
         LobbyLayout.BuildSky(engine, root);

@@ -38,7 +38,9 @@ public static class MainScreenLayout
         yield return 0.8f;
 
         var lobby = LobbyLayout.Build(engine, canvas, menu);
-        var screens = new SceneObject("GameManager", managers).AddComponent<GameManager>();
+        // A root of its own, after the round's managers: its start shows the lobby and starts the lobby music after the
+        // round's start has put the round in its ready state, whose pause would otherwise hold the music.
+        var screens = new SceneObject("GameManager").AddComponent<GameManager>();
         screens.robby = lobby.SceneObject;
         screens.score = lobby.score;
         screens.inGame = game;

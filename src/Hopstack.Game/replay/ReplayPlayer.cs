@@ -342,7 +342,8 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
             case ReplayInput.Resume:
                 return Click(game.menu?.SceneObject.GetComponent<PausePanel>()?.panel?.GetComponent<Panel>()?.DefaultControl);
             case ReplayInput.Watch:
-                return Click(game.rewardAD.reward);
+                // The advertisement was watched as the round was recorded; its reward is what the round took.
+                return game.rewardAD.FinishWatched();
             case ReplayInput.Decline:
                 return Click(game.rewardAD.close);
             default:

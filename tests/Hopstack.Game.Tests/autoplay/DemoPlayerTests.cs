@@ -9,7 +9,7 @@ public sealed class DemoPlayerTests
     {
         Autoplay.Configure(host.Engine, true, 0.5f, 9);
         GameBoot.Configure(host.Engine);
-        GameBoot.Start(host.Engine);
+        Opening.MainScreen(host);
     }
 
     private InGameManager Game => InGameManager.Instance!;

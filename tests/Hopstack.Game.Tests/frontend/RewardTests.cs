@@ -131,6 +131,8 @@ public sealed class RewardTests
         f.Host.Advance(0.65f);
 
         f.Offer.reward!.Press();
+        // The answer reaches the round where presses arrive, in the frame that follows.
+        f.Host.Step();
 
         Assert.Equal(["cancel"], log);
         Assert.False(f.Offer.SceneObject.ActiveSelf);

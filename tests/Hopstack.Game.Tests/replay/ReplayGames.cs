@@ -20,7 +20,7 @@ internal sealed class ReplayGames : IDisposable
         Autoplay.Configure(host.Engine, true, skill, seed, shops: false);
         ReplayLibrary.Configure(host.Engine, Folder);
         GameBoot.Configure(host.Engine);
-        GameBoot.Start(host.Engine);
+        Opening.MainScreen(host);
         if (superJump > 0f)
         {
             var jump = ItemManager.Instance!.ItemSlots.Single(s => s.Item.id == Common.ID.SpecialJump);
