@@ -3,11 +3,17 @@
 public sealed partial class Autoplay
 {
     private double pageSeenAt = -1;
+    private bool lobbyLeft;
 
-    /// <summary>What the lobby's look ends in: mostly its play control, now and then the statistics or (when it shops) the daily tower.</summary>
+    /// <summary>
+    /// What the lobby's look ends in: the first time its play control (a round comes first), later mostly that, now
+    /// and then the statistics or (when it shops) the daily tower.
+    /// </summary>
     private string LobbyChoice(LobbyView lobby)
     {
-        if (!RecordsView.TryFind(out var records))
+        var first = !lobbyLeft;
+        lobbyLeft = true;
+        if (first || !RecordsView.TryFind(out var records))
         {
             return lobby.PlayControl;
         }
