@@ -14,10 +14,14 @@ public static class RecordsLayout
 
     /// <summary>
     /// Builds the keepers under <paramref name="managers"/>, the pages on <paramref name="canvas"/> (over what it holds
-    /// so far) and the entries on <paramref name="lobby"/>; a daily round's "play again" plays the daily tower again.
+    /// so far), the entries on <paramref name="lobby"/> and the daily round's marker on the round's <paramref name="screen"/>;
+    /// a daily round's "play again" plays the daily tower again.
     /// </summary>
-    public static void Build(Engine engine, SceneObject managers, SceneObject canvas, SceneObject lobby)
+    public static void Build(Engine engine, SceneObject managers, SceneObject canvas, SceneObject lobby, SceneObject screen)
     {
+        var marker = new SceneObject(engine, "DailyMarker", screen).AddComponent<DailyMarker>();
+        marker.label = SelectionLayout.Label(engine, marker.SceneObject, "Label", RecordsValues.MarkerPosition, RecordsValues.Texts.EntryCaption, Color.White);
+
         var daily = BuildDailyPage(engine, canvas);
         var statistics = BuildStatisticsPage(engine, canvas);
         new SceneObject(engine, "DailyTower", managers).AddComponent<DailyTower>().page = daily;

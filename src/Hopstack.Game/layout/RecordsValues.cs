@@ -17,18 +17,21 @@ public static class RecordsValues
         public static Vector3 CaptionPosition => new(0f, -118f, 0f);
 
         /// <summary>The streak's flame on the daily entry's upper right, with its number over the flame's heart (flame space).</summary>
-        public static Vector3 FlamePosition => new(62f, 62f, 0f);
+        public static Vector3 FlamePosition => new(66f, 60f, 0f);
 
-        public static Vector2 FlameSize => new(84f, 98f);
+        public static Vector2 FlameSize => new(104f, 122f);
 
-        public static Vector3 StreakPosition => new(0f, -14f, 0f);
+        public static Vector3 StreakPosition => new(0f, -18f, 0f);
 
-        public static Vector2 StreakSize => new(80f, 50f);
+        public static Vector2 StreakSize => new(90f, 60f);
 
-        public const float StreakFontSize = 38f;
+        public const float StreakFontSize = 48f;
 
         public static Color StreakColor => new(0.55f, 0.16f, 0.05f);
     }
+
+    /// <summary>The daily round's marker, under the round's score counter (game screen space).</summary>
+    public static Vector3 MarkerPosition => new(0f, 745f, 0f);
 
     /// <summary>What the two pages share: the close control in the frame's upper right and the inks of their texts.</summary>
     public static class Page
