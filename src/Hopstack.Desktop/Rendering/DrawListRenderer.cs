@@ -36,7 +36,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
     /// <summary>Draws the frame's canvas; its draw calls are <see cref="DrawCalls"/>.</summary>
     public void Draw(DrawList list, in Letterbox letterbox)
     {
-        Submit(list, letterbox);
+        Submit(list, letterbox, letterbox.Centre);
         Text.Layouts.EndFrame();
         DrawCalls = batcher.DrawCalls;
     }
@@ -45,12 +45,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device, FontSet fonts) : I
     /// Draws one of the window's margins beside the canvas (<see cref="DrawListBuilder.BuildMargin"/>), before the
     /// frame's <see cref="Draw"/>: pictures only, so the texts the canvas keeps laid out stay as they are.
     /// </summary>
-    public void DrawMargin(DrawList list, in Letterbox margin) => Submit(list, margin);
+    public void DrawMargin(DrawList list, in Letterbox margin) => Submit(list, margin, Vector2.Zero);
 
-    private void Submit(DrawList list, in Letterbox letterbox)
+    /// <summary>Draws <paramref name="list"/> into the letterbox's viewport, <paramref name="centre"/> at its middle (a margin's list is in its own space already).</summary>
+    private void Submit(DrawList list, in Letterbox letterbox, Vector2 centre)
     {
         device.Viewport = new Viewport(letterbox.ViewportX, letterbox.ViewportY, letterbox.ViewportWidth, letterbox.ViewportHeight);
-        batcher.Begin(letterbox.CanvasSize);
+        batcher.Begin(letterbox.CanvasSize, centre);
         var vertices = list.Vertices;
         var texts = list.Texts;
         foreach (ref readonly var item in list.Items)

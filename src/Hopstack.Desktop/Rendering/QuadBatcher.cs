@@ -49,15 +49,16 @@ internal sealed class QuadBatcher : IDisposable
     public int DrawCalls { get; private set; }
 
     /// <summary>Starts a frame: the canvas (<paramref name="canvasSize"/>, origin at its centre, y up) fills the current viewport.</summary>
-    public void Begin(Vector2 canvasSize)
+    public void Begin(Vector2 canvasSize, Vector2 centre = default)
     {
-        // Canvas points to the viewport's pixels (y down); the sprite shader maps pixels onto the screen.
+        // Canvas points to the viewport's pixels (y down), the point centre at the viewport's middle (below the canvas's
+        // when a strip is kept under it); the sprite shader maps pixels onto the screen.
         var viewport = GraphicsDevice.Viewport;
         var toPixels = Microsoft.Xna.Framework.Matrix.Identity;
         toPixels.M11 = viewport.Width / canvasSize.X;
         toPixels.M22 = -viewport.Height / canvasSize.Y;
-        toPixels.M41 = viewport.Width / 2f;
-        toPixels.M42 = viewport.Height / 2f;
+        toPixels.M41 = viewport.Width / 2f - centre.X * toPixels.M11;
+        toPixels.M42 = viewport.Height / 2f - centre.Y * toPixels.M22;
         effect.TransformMatrix = toPixels;
         GraphicsDevice.BlendState = BlendState.AlphaBlend;
         GraphicsDevice.SamplerStates[0] = SamplerState.LinearClamp;

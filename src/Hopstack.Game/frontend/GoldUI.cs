@@ -1,4 +1,4 @@
-/// <summary>The player's gold in the gold format, following every change of it from its first activation on.</summary>
+/// <summary>The player's gold in the gold format, shown as it stands when the counter shows and following every change of it.</summary>
 public sealed class GoldUI : Behaviour
 {
     internal TextLabel? goldText;
@@ -18,6 +18,15 @@ public sealed class GoldUI : Behaviour
         if (UserManager.Instance is { } user)
         {
             user.goldOnCallback += Refresh;
+        }
+    }
+
+    /// <summary>Shows the gold as it stands whenever the counter comes into view (the lobby's has no one else to set it).</summary>
+    protected override void OnEnable()
+    {
+        if (UserManager.Instance is { } user)
+        {
+            Refresh(user.Gold);
         }
     }
 }
