@@ -51,6 +51,9 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData(2, "--volume wants the music and effects volumes", "--volume", "-5,50")]
     [InlineData(2, "--volume wants the music and effects volumes", "--volume", "loud,quiet")]
     [InlineData(2, "--volume wants the music and effects volumes", "--volume", "50,50,50")]
+    [InlineData(2, "--ads wants house, none or fail, not 'always'", "--ads", "always")]
+    [InlineData(2, "--ad-delay wants seconds from 0 to 3600, not '-1'", "--ad-delay", "-1")]
+    [InlineData(2, "--ad-delay wants seconds from 0 to 3600, not 'soon'", "--ad-delay", "soon")]
     // A value left out, also where the next flag would be taken for it.
     [InlineData(2, "--frames needs a value", "--frames")]
     [InlineData(2, "--seed needs a value", "--seed")]
@@ -58,6 +61,7 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData(2, "--lang needs a value", "--lang")]
     [InlineData(2, "--replay needs a value", "--replay")]
     [InlineData(2, "--volume needs a value", "--volume")]
+    [InlineData(2, "--ads needs a value", "--ads")]
     [InlineData(2, "--replay wants a replay file, not an empty name", "--replay", "")]
     [InlineData(2, "--data-dir needs a value", "--data-dir")]
     [InlineData(2, "--summary needs a value", "--summary", "--data-dir", Data)]

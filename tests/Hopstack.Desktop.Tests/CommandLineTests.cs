@@ -30,7 +30,7 @@ public sealed class CommandLineTests
         var (code, _, _, options) = Run(
             "--data-dir", "/tmp/hop", "--size", "720x1280", "--fullscreen", "--frames", "120", "--screenshot", "/tmp/shot.png",
             "--fixed-clock", "--seed", "-7", "--summary", "/tmp/summary.json", "--autoplay-skill", "0.75", "--background", "3", "--lang", "30", "--text-sheet",
-            "--reduced-motion", "--volume", "80,25.5");
+            "--reduced-motion", "--volume", "80,25.5", "--ads", "fail", "--ad-delay", "0.25", "--no-analytics");
 
         Assert.Equal(0, code);
         Assert.Equal(
@@ -39,6 +39,7 @@ public sealed class CommandLineTests
                 DataDir = "/tmp/hop", Size = (720, 1280), Fullscreen = true, Frames = 120, Screenshot = "/tmp/shot.png",
                 FixedClock = true, Seed = -7, Summary = "/tmp/summary.json", Autoplay = true, AutoplaySkill = 0.75f,
                 Background = 3, Language = 30, TextSheet = true, ReducedMotion = true, Volume = (0.8f, 0.255f),
+                Ads = HouseAdFill.FailToShow, AdDelay = 0.25f, NoAnalytics = true,
             },
             options);
     }

@@ -24,7 +24,8 @@ public sealed class SelectionWindowTests
         window.Key("Escape");
         Assert.True(game.WaitForRing("Start", TimeSpan.FromSeconds(10)), "Escape did not close the buy window.");
 
-        // From the start button, Tab wraps round to the character tab, then the background tab.
+        // From the start button, Tab wraps round to the back control at the top, then the character tab, then the background tab.
+        window.Key("Tab");
         window.Key("Tab");
         window.Key("Tab");
         Thread.Sleep(200);

@@ -23,11 +23,16 @@ internal sealed class WindowGame : IDisposable
         Layout = new ScreenGeometry(Width, Height);
         summary = Path.Combine(folder, "summary.json");
         Window = RealWindow.Open("--size", $"{Width}x{Height}", "--data-dir", Path.Combine(folder, "data"), "--summary", summary);
-        // The start button and the timing bar lie across the bottom middle; this corner is clear on every screen.
-        Window.MoveTo(Layout.Pixel(new Vector2(-520, -940)));
+        ParkPointer();
     }
 
     public ScreenGeometry Layout { get; }
+
+    /// <summary>
+    /// Moves the pointer to a corner clear of every button on every screen: the start button, the timing bar and the
+    /// lobby's play control lie across the bottom middle, and a button under the pointer is drawn larger.
+    /// </summary>
+    public void ParkPointer() => Window.MoveTo(Layout.Pixel(new Vector2(-520, -940)));
 
     public RealWindow Window { get; }
 

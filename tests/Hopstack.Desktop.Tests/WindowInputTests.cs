@@ -3,8 +3,8 @@ namespace Hopstack.Desktop.Tests;
 /// <summary>
 /// A round played in a real window by X input shorter than a frame (xdotool's clicks and keys go down and up at
 /// once): the clicks land, the keys reach the panels, Enter on the lobby plays and on the selection screen starts,
-/// Escape on the result panel does not pause, Enter on it leads back to the selection screen, Escape there to the
-/// lobby and Enter twice to the next round.
+/// Enter on the result panel leads back to the selection screen, Escape there to the lobby and Enter twice to the
+/// next round; nothing of it pauses.
 /// </summary>
 [Collection(nameof(AloneOnTheDisplay))]
 public sealed class WindowInputTests
@@ -43,6 +43,8 @@ public sealed class WindowInputTests
             return game.RingShows("PlayAgain");
         });
         Assert.True(ended, "The round never ended in a result panel.");
+        // Where the taps went lies the lobby's play control.
+        game.ParkPointer();
         window.Capture(WindowGame.Shot("result-focus"));
 
         window.Key("Return");

@@ -36,7 +36,8 @@ internal sealed class HostServices : IDisposable
     {
         // Faults go to the console from the start; every line goes to log.txt once the folder is ours.
         engine.Log.AddSink(ConsoleFaults);
-        engine.OpenLink = url => LinkOpener.Open(engine.Log, url);
+        // The monkey presses every control, the lobby's link among them: its runs must not open a browser each time.
+        engine.OpenLink = options.Monkey is null ? url => LinkOpener.Open(engine.Log, url) : static _ => { };
         engine.DeviceLanguage = LocaleLanguage.FromEnvironment();
         var notices = engine.Notices;
         engine.SummarySections["notices"] = () => notices.Posted;
