@@ -91,6 +91,7 @@ public static class Generator
         LetteringArt.AddTo(book);
         FrontDoorArt.AddTo(book);
         SettingsArt.AddTo(book);
+        RecordsArt.AddTo(book);
         ItemArt.AddTo(book);
         EffectArt.AddTo(book);
         foreach (var rig in rigs)

@@ -55,7 +55,7 @@ public sealed partial class Autoplay
         }
         else if (now - lobbySeenAt >= Lerp(1.2, 0.6))
         {
-            Press(lobby.PlayControl);
+            Press(LobbyChoice(lobby));
             lobbySeenAt = -1;
         }
 

@@ -31,7 +31,8 @@ public sealed partial class Autoplay : Behaviour
 
     /// <summary>
     /// Sets up (or switches off) autoplay for <paramref name="engine"/>; call it before the game starts. Without
-    /// <paramref name="shops"/> it never buys, so every round is played on the stored choice with the stored items.
+    /// <paramref name="shops"/> it never buys nor plays the daily tower, so every round is played on the stored choice
+    /// with the stored items.
     /// </summary>
     public static void Configure(Engine engine, bool enabled, float skill, int seed, bool shops = true) =>
         engine.SetSlot(new AutoplaySettings(enabled, skill, seed, shops));
@@ -65,7 +66,7 @@ public sealed partial class Autoplay : Behaviour
     private void Act()
     {
         var now = Engine.Time.Total;
-        if (PassCard(now) || PassSettings(now) || PassLobby(now))
+        if (PassCard(now) || PassSettings(now) || PassRecords(now) || PassLobby(now))
         {
             return;
         }
@@ -90,6 +91,11 @@ public sealed partial class Autoplay : Behaviour
         else if (view.OfferShowing)
         {
             AnswerOffer(view, now);
+        }
+        else if (round is null && view.Daily && !view.IsOver)
+        {
+            // The daily round starts at once, with no offer to answer: its figures begin here.
+            BeginRound(view, now, Common.ID.BaseCharacterID, Common.ID.BaseBackgroundID);
         }
         else if (round is not null && !view.IsOver)
         {
@@ -165,7 +171,14 @@ public sealed partial class Autoplay : Behaviour
         }
 
         offerSeenAt = -1;
-        round = new AutoplayRound { character = startedCharacter, background = startedBackground };
+        BeginRound(view, now, startedCharacter, startedBackground);
+        Engine.InjectedInput.PressControl(answer);
+    }
+
+    /// <summary>Starts the figures of a round about to be played with <paramref name="character"/> on <paramref name="background"/>.</summary>
+    private void BeginRound(RoundView view, double now, int character, int background)
+    {
+        round = new AutoplayRound { character = character, background = background, daily = view.Daily };
         round.purchases.AddRange(purchases);
         purchases.Clear();
         roundStart = now;
@@ -175,7 +188,6 @@ public sealed partial class Autoplay : Behaviour
         lastBlockIndex = view.BlockCount;
         readyAt = -1;
         tapAt = -1;
-        Engine.InjectedInput.PressControl(answer);
     }
 
     /// <summary>Leaves the result a moment after it shows: to play again, or now and then to the lobby.</summary>

@@ -7,6 +7,9 @@ public sealed class AutoplayRound
     /// <summary>The background the round was played on.</summary>
     public int background;
 
+    /// <summary>Whether it was a round of the daily tower.</summary>
+    public bool daily;
+
     /// <summary>What the demo player bought on the selection screen before the round, in order ("character 3 for 900").</summary>
     public List<string> purchases = [];
 

@@ -15,13 +15,13 @@ public sealed partial class InGameManager
     internal void InitReplay(Replay replay)
     {
         Engine.Time.FixedAccumulator = replay.fixedPhase;
-        SetUp(replay.character, replay.background, replay.seed, replay.items, replay: true);
+        SetUp(replay.character, replay.background, replay.seed, replay.items, DailyRecord.ParseDay(replay.daily), replay: true);
     }
 
     /// <summary>The value of a pre-game item as the round reads it: the shop's, noted for the replay; in a replay, the replay's.</summary>
     private float RoundItem(int id)
     {
-        if (isReplay)
+        if (isReplay || daily is not null)
         {
             return roundItems.Of(id);
         }

@@ -124,9 +124,9 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     /// gives the same tower and item drift for the same presses.
     /// </summary>
     public void Init(int characterID, int backgroundID, int roundSeed) =>
-        SetUp(characterID, backgroundID, roundSeed, new RoundItems(), replay: false);
+        SetUp(characterID, backgroundID, roundSeed, new RoundItems(), day: null, replay: false);
 
-    private void SetUp(int characterID, int backgroundID, int roundSeed, RoundItems items, bool replay)
+    private void SetUp(int characterID, int backgroundID, int roundSeed, RoundItems items, DateOnly? day, bool replay)
     {
         if (roundUnderway)
         {
@@ -136,7 +136,8 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         Engine.Random.Reseed(roundSeed);
         roundItems = items;
         isReplay = replay;
-        ReplayRecorder.Instance?.Begin(roundSeed, characterID, backgroundID, items, replay);
+        daily = day;
+        ReplayRecorder.Instance?.Begin(roundSeed, characterID, backgroundID, items, day, replay);
 
         SelectCharacter(characterID);
         blockIndex = 0;
@@ -190,7 +191,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
 
         isDie = false;
         score.Init(blockSize.Y);
-        GuidelineManager.Instance?.Init(UserManager.Instance?.BestScore ?? 0);
+        GuidelineManager.Instance?.Init(BestToBeat());
         combo = 0;
         SetSpeed();
         bounsGold = 0;
@@ -210,8 +211,16 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         // in mid-air leaves it off).
         saveCreateInter = true;
         rewardAD.SceneObject.SetActive(false);
-        rewardAD.Open(offerReward, offerCancel);
         roundUnderway = true;
+        if (day is null)
+        {
+            rewardAD.Open(offerReward, offerCancel);
+        }
+        else
+        {
+            // The daily tower has no offer: its slots start empty for every player.
+            GameStart();
+        }
     }
 
     /// <summary>The tap: a new block slides in, the bar's reading shrinks it, and the character jumps onto it.</summary>
@@ -420,6 +429,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
     {
         var final = (int)score.ScoreF;
         var gold = RoundGold();
+        var bestBefore = BestToBeat();
         var record = ReplayRecorder.Instance?.Finish(final, score.downStep, gold, Ending);
         if (isReplay)
         {
@@ -432,12 +442,21 @@ public sealed partial class InGameManager : Singleton<InGameManager>
             // A round left through the menu is still paid, but the lobby is up by now: its result never shows. Nor is
             // it kept as a replay, which could only end in the pause menu.
             leftForLobby = false;
-            reward.Pay(final, gold);
+            PayOut(final, gold);
             return;
         }
         else
         {
-            reward.Run(final, gold);
+            if (daily is null)
+            {
+                reward.Run(final, gold);
+            }
+            else
+            {
+                reward.Show(final, gold, newBest: final > bestBefore);
+                PayOut(final, gold);
+            }
+
             FlowCounts.Of(Engine).Visited(FlowCounts.Result);
             if (record is not null)
             {

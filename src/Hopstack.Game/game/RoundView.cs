@@ -111,6 +111,9 @@ public readonly struct RoundView
     /// <summary>The result panel shows; its "play again" is its default control.</summary>
     public bool ResultShowing => round.reward.SceneObject.ActiveSelf;
 
+    /// <summary>The round is the daily tower's: it starts without an offer, with the base character on the base background.</summary>
+    public bool Daily => round.daily is not null;
+
     /// <summary>The view of the live round; false while none is loaded.</summary>
     public static bool TryFind(out RoundView view)
     {

@@ -49,6 +49,7 @@ public static class MainScreenLayout
         screens.score = lobby.score;
         screens.inGame = game;
         screens.selectUI = select;
+        RecordsLayout.Build(engine, managers, canvas, lobby.SceneObject, game);
         Autoplay.AttachIfConfigured(canvas);
         NoticeLayout.Build(engine);
         AdLayout.Build(engine, managers.GetComponentInChildren<ADManager>());

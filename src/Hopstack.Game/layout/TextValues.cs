@@ -80,6 +80,7 @@ public static class TextValues
         "SettingsOn" or "SettingsOff" or "SettingsMuted" or "SettingsFrameCapOff" or "SettingsFrameCapValue" or "SettingsWindowSizeValue" or "SettingsPercent" => SettingValue,
         "SettingsControlsLine" => ControlsLine,
         _ when code.StartsWith("Settings", StringComparison.Ordinal) => SettingName,
+        _ when code.StartsWith("Daily", StringComparison.Ordinal) || code.StartsWith("Stat", StringComparison.Ordinal) => RecordsValues.Texts.BoxFor(code),
         "GoldLess" or "ADPopup" => PopupMessage,
         _ when code.StartsWith("Character", StringComparison.Ordinal) => CharacterDescription,
         _ when code.StartsWith("Item", StringComparison.Ordinal) => ItemDescription,

@@ -38,6 +38,9 @@ public sealed class Replay
     /// <summary>The pre-game items.</summary>
     public RoundItems items = new();
 
+    /// <summary>The day of the daily tower the round was played on (yyyy-MM-dd, UTC); absent for an ordinary round.</summary>
+    public string? daily;
+
     /// <summary>Seconds gathered toward the next fixed step at the set-up (<see cref="GameTime.FixedAccumulator"/>).</summary>
     public float fixedPhase;
 

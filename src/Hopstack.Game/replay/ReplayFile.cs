@@ -163,6 +163,11 @@ public static class ReplayFile
             }
         }
 
+        if (replay.daily is not null && (DailyRecord.ParseDay(replay.daily) is not { } day || replay.seed != DailyTower.SeedOf(day)))
+        {
+            return "its daily tower's day is not a date, or not the day of its seed";
+        }
+
         var frames = replay.FrameCount();
         if (frames < 1)
         {

@@ -22,6 +22,7 @@ public sealed class ReplayRecorder : Singleton<ReplayRecorder>
     private int character;
     private int background;
     private RoundItems items = new();
+    private DateOnly? daily;
     private float fixedPhase;
     private int fevers;
     private int combo;
@@ -34,13 +35,14 @@ public sealed class ReplayRecorder : Singleton<ReplayRecorder>
     public event Action<Replay>? Recorded;
 
     /// <summary>
-    /// Starts recording a round just set up (<paramref name="watched"/>: a replay being watched); a round still being
-    /// recorded is dropped (it never ended).
+    /// Starts recording a round just set up (<paramref name="watched"/>: a replay being watched; <paramref name="daily"/>:
+    /// the daily tower's day it is on); a round still being recorded is dropped (it never ended).
     /// </summary>
-    internal void Begin(int seed, int character, int background, RoundItems items, bool watched)
+    internal void Begin(int seed, int character, int background, RoundItems items, DateOnly? daily, bool watched)
     {
         recording = true;
         this.watched = watched;
+        this.daily = daily;
         this.seed = seed;
         this.character = character;
         this.background = background;
@@ -118,6 +120,7 @@ public sealed class ReplayRecorder : Singleton<ReplayRecorder>
             character = character,
             background = background,
             items = items,
+            daily = daily is { } day ? DailyRecord.Stamp(day) : null,
             fixedPhase = fixedPhase,
             frames = frames,
             presses = [.. presses],

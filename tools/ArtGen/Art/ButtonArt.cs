@@ -23,7 +23,7 @@ public static class ButtonArt
         Add(book, "Settings", Ink.Hex(0xFFA62B), Gear);
     }
 
-    private static void Add(Book book, string name, SKColor color, Action<SKCanvas> icon) =>
+    internal static void Add(Book book, string name, SKColor color, Action<SKCanvas> icon) =>
         book.Add($"Texture/UI/Button/{name}", Size, Size, c =>
         {
             Round(c, color);
