@@ -72,23 +72,23 @@ public static class LobbyLayout
     {
         foreach (var layer in new[] { "Sky", "Clouds" })
         {
-            var full = new SceneObject(engine, layer, root);
-            full.Stretch(Vector2.Zero);
-            full.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/Background/Meadow/" + layer);
-            var margins = full.AddComponent<MarginFill>();
+            var holder = new SceneObject(engine, layer, root);
+            var margins = holder.AddComponent<MarginFill>();
             margins.StretchEdge = layer == "Sky";
             margins.Shade = HazardValues.MarginShade;
+            BackgroundLayout.Pieces(holder, "Texture/Background/Meadow/" + layer, HazardValues.ScreenLayerSize);
         }
     }
 
-    /// <summary>The meadow as a round starts on it: the sky, the clouds, the far hills and the near grass, drawn whole and mirrored into a wide window's margins.</summary>
+    /// <summary>The meadow as a round starts on it: the sky, the clouds, the far hills and the near grass, as the pieces the art generator cut them into, and mirrored into a wide window's margins.</summary>
     private static void BuildMeadow(Engine engine, SceneObject root)
     {
         BuildSky(engine, root);
         foreach (var (layer, position, size) in new[] { ("Hills", LobbyValues.Scenery.HillsPosition, LobbyValues.Scenery.HillsSize), ("Grass", LobbyValues.Scenery.GrassPosition, LobbyValues.Scenery.GrassSize) })
         {
-            var picture = SelectionLayout.Picture(engine, root, layer, "Texture/Background/Meadow/" + layer, position, size);
-            picture.SceneObject.AddComponent<MarginFill>().Shade = HazardValues.MarginShade;
+            var holder = new SceneObject(engine, layer, root) { LocalPosition = position };
+            holder.AddComponent<MarginFill>().Shade = HazardValues.MarginShade;
+            BackgroundLayout.Pieces(holder, "Texture/Background/Meadow/" + layer, size);
         }
     }
 
