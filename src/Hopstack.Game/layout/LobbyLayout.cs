@@ -1,8 +1,8 @@
 /// <summary>
 /// The lobby, the front door of the game: the meadow, the title, the best-score badge, the selected character idling
 /// on a short tower, the gold, a large play control (Enter), the mute control and, in the bottom corners, the link to
-/// the game's home page and the version. Empty slots keep the places of entries still to come (their names below):
-/// the settings left of the mute control, the daily tower and the statistics either side of the tower.
+/// the game's home page and the version. Slots keep the places of the entries other layouts build under them (their
+/// names below): the settings left of the mute control, the daily tower and the statistics either side of the tower.
 /// The lobby is a modal panel over everything else on the canvas; it has no back control, being the first screen.
 /// </summary>
 public static class LobbyLayout
@@ -10,7 +10,7 @@ public static class LobbyLayout
     /// <summary>The name of the play control's object (the demo player presses it by name).</summary>
     public const string PlayControl = "Play";
 
-    /// <summary>The names of the empty slots kept for entries still to come; an entry is built under its slot.</summary>
+    /// <summary>The names of the slots kept for entries other layouts build; an entry is built under its slot.</summary>
     public const string SettingsSlot = "SettingsSlot";
 
     /// <inheritdoc cref="SettingsSlot"/>
@@ -60,7 +60,7 @@ public static class LobbyLayout
         return lobby;
     }
 
-    /// <summary>An empty place of a control's size, kept for an entry built under it later.</summary>
+    /// <summary>A place of a control's size, kept for an entry built under it later.</summary>
     private static void Slot(Engine engine, SceneObject root, string name, Vector3 position) =>
         new SceneObject(engine, name, root) { LocalPosition = position }.SetSize(LobbyValues.Lobby.ButtonSize);
 
