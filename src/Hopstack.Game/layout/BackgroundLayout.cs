@@ -127,7 +127,7 @@ public static class BackgroundLayout
     /// <paramref name="path"/> holds only the drawn parts of the layer, and the table beside it says where each goes,
     /// so the screen is filled only where the layer draws. Without a readable table the sheet is drawn whole.
     /// </summary>
-    private static List<Image> Pieces(SceneObject layer, string path, Vector2 size)
+    internal static List<Image> Pieces(SceneObject layer, string path, Vector2 size)
     {
         var engine = layer.Engine;
         var sheet = engine.Assets.LoadSprite(path);

@@ -19,6 +19,8 @@ public static class LobbyLayout
     /// <inheritdoc cref="SettingsSlot"/>
     public const string StatisticsSlot = "StatisticsSlot";
 
+    private const string Meadow = "Texture/Background/Meadow/";
+
     /// <summary>Builds the lobby under <paramref name="canvas"/>, hidden until the screen switcher shows it; its mute control switches as <paramref name="menu"/>'s does.</summary>
     public static Robby Build(Engine engine, SceneObject canvas, MenuManager menu)
     {
@@ -66,30 +68,34 @@ public static class LobbyLayout
 
     /// <summary>
     /// The meadow's sky and clouds over the whole screen, and beside it in a wide window's margins as a round's
-    /// background is: the sky drawn out from its edge, the clouds mirrored.
+    /// background is: the sky drawn out from its edge, the clouds mirrored. The clouds, like the hills and the grass,
+    /// are drawn as the pieces their sheet holds, so the screen is filled only where they draw.
     /// </summary>
     internal static void BuildSky(Engine engine, SceneObject root)
     {
-        foreach (var layer in new[] { "Sky", "Clouds" })
-        {
-            var full = new SceneObject(engine, layer, root);
-            full.Stretch(Vector2.Zero);
-            full.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/Background/Meadow/" + layer);
-            var margins = full.AddComponent<MarginFill>();
-            margins.StretchEdge = layer == "Sky";
-            margins.Shade = HazardValues.MarginShade;
-        }
+        var sky = new SceneObject(engine, "Sky", root);
+        sky.Stretch(Vector2.Zero);
+        sky.AddComponent<Image>().Sprite = engine.Assets.LoadSprite(Meadow + "Sky");
+        var margins = sky.AddComponent<MarginFill>();
+        margins.StretchEdge = true;
+        margins.Shade = HazardValues.MarginShade;
+        Scenery(root, "Clouds", Vector3.Zero, HazardValues.ScreenLayerSize);
     }
 
-    /// <summary>The meadow as a round starts on it: the sky, the clouds, the far hills and the near grass, drawn whole and mirrored into a wide window's margins.</summary>
+    /// <summary>The meadow as a round starts on it: the sky, the clouds, the far hills and the near grass, mirrored into a wide window's margins.</summary>
     private static void BuildMeadow(Engine engine, SceneObject root)
     {
         BuildSky(engine, root);
-        foreach (var (layer, position, size) in new[] { ("Hills", LobbyValues.Scenery.HillsPosition, LobbyValues.Scenery.HillsSize), ("Grass", LobbyValues.Scenery.GrassPosition, LobbyValues.Scenery.GrassSize) })
-        {
-            var picture = SelectionLayout.Picture(engine, root, layer, "Texture/Background/Meadow/" + layer, position, size);
-            picture.SceneObject.AddComponent<MarginFill>().Shade = HazardValues.MarginShade;
-        }
+        Scenery(root, "Hills", LobbyValues.Scenery.HillsPosition, LobbyValues.Scenery.HillsSize);
+        Scenery(root, "Grass", LobbyValues.Scenery.GrassPosition, LobbyValues.Scenery.GrassSize);
+    }
+
+    /// <summary>One of the meadow's cut layers at <paramref name="position"/> over <paramref name="size"/>, mirrored into a wide window's margins.</summary>
+    private static void Scenery(SceneObject root, string layer, Vector3 position, Vector2 size)
+    {
+        var holder = new SceneObject(root.Engine, layer, root) { LocalPosition = position };
+        holder.AddComponent<MarginFill>().Shade = HazardValues.MarginShade;
+        BackgroundLayout.Pieces(holder, Meadow + layer, size);
     }
 
     /// <summary>Three blocks of the meadow's look on the grass, and on top of them the place the character idles.</summary>
