@@ -25,6 +25,13 @@ public sealed class DrawBudgetTests(ITestOutputHelper output)
     /// </summary>
     private const double ModalFill = 1.3;
 
+    /// <summary>
+    /// What a page over nearly the whole screen adds (the settings panel, the statistics page): its veil, a window
+    /// area, and a frame almost as large with the plates on it. The sky under the frame's opaque middle is left out,
+    /// but the lobby's pictures there are still filled. Such a page, too, stands still while it is read.
+    /// </summary>
+    private const double PageFill = 2.0;
+
     /// <summary>Draw calls (texture, blending or shader changes) a frame.</summary>
     private const int MaxDrawCalls = 10;
 
@@ -54,7 +61,8 @@ public sealed class DrawBudgetTests(ITestOutputHelper output)
         });
 
     // The screens as a player goes through them, nobody playing: the loading screen, the lobby, each page of the
-    // selection screen, a locked character's buy window, then the round it starts and that round's pause panel.
+    // settings panel and the daily tower's and the statistics' pages over it, each page of the selection screen, a
+    // locked character's buy window, then the round it starts and that round's pause panel.
     [Fact]
     public void EveryPageAndWindowOfTheFrontEndAndThePausePanelStayWithinTheirBudgets() =>
         InGame(autoplayOn: null, (host, draw) =>
@@ -64,6 +72,21 @@ public sealed class DrawBudgetTests(ITestOutputHelper output)
             host.Step(90);
             Assert.True(LobbyView.TryFind(out var lobby) && lobby.Showing);
             draw("lobby", MaxFill);
+            Press(host, SettingsLayout.LobbyEntry);
+            for (var page = 0; page < 4; page++)
+            {
+                Press(host, SettingsLayout.TabName + page);
+                draw($"settings panel, page {page}", MaxFill + PageFill);
+            }
+
+            Press(host, SettingsLayout.CloseControl);
+            Press(host, RecordsLayout.DailyEntryControl);
+            draw("daily tower's page", MaxFill + ModalFill);
+            Press(host, RecordsLayout.DailyCloseControl);
+            Press(host, RecordsLayout.StatisticsEntryControl);
+            draw("statistics page", MaxFill + PageFill);
+            Press(host, RecordsLayout.StatisticsCloseControl);
+            Assert.True(lobby.Showing);
             Press(host, lobby.PlayControl);
             host.Step(30);
             Assert.True(SelectionView.TryFind(out var screen) && screen.Showing);

@@ -86,10 +86,18 @@ public sealed class GamepadTests
     {
         pads[0] = Pad();
         Step();
-        // The first press rings the play control; up from it is the cog.
-        Press(Buttons.DPadUp);
-        Press(Buttons.DPadUp);
-        Assert.Equal(SettingsLayout.LobbyEntry, host.Engine.Controls.Focused?.SceneObject.Name);
+        // The first press rings the play control; up from it is the daily tower's entry beside the tower, right of
+        // that the statistics', up from there the mute above it in the top corner, and left of the mute the cog.
+        Buttons[] walk = [Buttons.DPadUp, Buttons.DPadUp, Buttons.DPadRight, Buttons.DPadUp, Buttons.DPadLeft];
+        string?[] rung = [LobbyLayout.PlayControl, RecordsLayout.DailyEntryControl, RecordsLayout.StatisticsEntryControl, "LobbyMute", SettingsLayout.LobbyEntry];
+        var focused = new List<string?>();
+        foreach (var button in walk)
+        {
+            Press(button);
+            focused.Add(host.Engine.Controls.Focused?.SceneObject.Name);
+        }
+
+        Assert.Equal(rung, focused);
         Press(Buttons.A);
         Assert.True(SettingsView.TryFind(out var settings) && settings.Showing);
 

@@ -25,7 +25,15 @@ public sealed class RunSummaryTests
             Assert.True(screens.GetProperty("lobby").GetInt32() >= 2, "the demo never went back to the lobby");
             var ads = root.GetProperty("adsShown");
             Assert.All(["banner", "interstitial", "rewarded"], kind => Assert.True(ads.GetProperty(kind).GetInt32() >= 1, kind));
-            Assert.True(root.GetProperty("analyticsEvents").GetInt32() >= root.GetProperty("rounds").GetArrayLength());
+            // A round started from the selection screen sends its start event; the daily tower's starts from its page.
+            var chosenRounds = root.GetProperty("rounds").EnumerateArray().Count(round => !round.GetProperty("daily").GetBoolean());
+            Assert.True(root.GetProperty("analyticsEvents").GetInt32() >= chosenRounds);
+            Assert.Contains(root.GetProperty("rounds").EnumerateArray(), round => round.GetProperty("daily").GetBoolean());
+            // The settings panel and the record pages are opened from the lobby and left again.
+            var pressed = root.GetProperty("controls").GetProperty("pressed");
+            Assert.All(
+                [SettingsLayout.LobbyEntry, SettingsLayout.CloseControl, RecordsLayout.StatisticsEntryControl, RecordsLayout.StatisticsCloseControl, RecordsLayout.DailyEntryControl, RecordsLayout.DailyPlayControl],
+                control => Assert.True(pressed.TryGetProperty(control, out var count) && count.GetInt32() >= 1, control));
             var lines = File.ReadAllLines(Path.Combine(folder, "log.txt")).Select(line => line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
             Assert.DoesNotContain(lines, line => !DiagnosticLines.IsRoutine(line));
         }

@@ -6,6 +6,7 @@ public sealed partial class Autoplay
     private double cardSeenAt = -1;
     private double cardLeaveAfter;
     private bool cardWatched;
+    private int resultsLeft;
 
     /// <summary>The card on top, if one shows: it takes the turn (nothing under it would take a press).</summary>
     private bool PassCard(double now)
@@ -65,10 +66,16 @@ public sealed partial class Autoplay
     /// <summary>The start offer's answer: now and then the advertisement (the round then starts with every field item), else the decline.</summary>
     private string? OfferAnswer(RoundView view) => random.NextDouble() < 0.3 ? view.OfferWatchControl : view.OfferDeclineControl;
 
-    /// <summary>The result's way on: mostly play again (its default control), now and then back to the lobby.</summary>
+    /// <summary>
+    /// The result's way on, counted rather than drawn so that every run comes back to the lobby (its interstitial, the
+    /// settings and the record pages) however long its rounds: after an ordinary round every second result goes back
+    /// to the lobby, the others play again (the default control); after the daily tower mostly the lobby, every third
+    /// result playing it again, as a player tries the day's tower again now and then, not round after round.
+    /// </summary>
     private void LeaveResult(RoundView view)
     {
-        if (random.NextDouble() < 0.25)
+        var result = resultsLeft++;
+        if (view.Daily ? result % 3 != 2 : result % 2 == 1)
         {
             Press(view.ResultLobbyControl);
         }

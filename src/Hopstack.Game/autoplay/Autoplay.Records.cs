@@ -1,26 +1,31 @@
-// The daily tower and the statistics: now and then the lobby's choice is one of their entries; the statistics page is
-// looked at a moment and closed (Escape), the daily page's play control starts today's round.
+// The daily tower and the statistics: on some of the lobby's choices one of their entries is pressed; the statistics
+// page is looked at a moment and closed (Escape), the daily page's play control starts today's round. Counted choices,
+// not random draws, so that however few lobby visits a run has, the pages come in turn with the rounds.
 public sealed partial class Autoplay
 {
+    /// <summary>Every this many of the lobby's choices (the second first), the statistics are read.</summary>
+    private const int StatisticsEvery = 3;
+
+    /// <summary>Every this many of the lobby's choices (the third first), the daily tower is played, when the demo player shops.</summary>
+    private const int DailyEvery = 4;
+
     private double pageSeenAt = -1;
-    private bool lobbyLeft;
+    private int lobbyChoices;
 
     /// <summary>
-    /// What the lobby's look ends in: the first time its play control (a round comes first), later mostly that, now
-    /// and then the statistics or (when it shops) the daily tower.
+    /// What the lobby's look ends in: the first time its play control (a round comes first), later mostly that, on
+    /// their turns the statistics (after which the lobby chooses again) or the daily tower.
     /// </summary>
     private string LobbyChoice(LobbyView lobby)
     {
-        var first = !lobbyLeft;
-        lobbyLeft = true;
-        if (first || !RecordsView.TryFind(out var records))
+        var choice = lobbyChoices++;
+        if (choice == 0 || !RecordsView.TryFind(out var records))
         {
             return lobby.PlayControl;
         }
 
-        var roll = random.NextDouble();
-        return roll < 0.15 ? records.StatisticsEntryControl
-            : roll < 0.35 && settings.Shops ? records.DailyEntryControl
+        return choice % StatisticsEvery == 1 ? records.StatisticsEntryControl
+            : choice % DailyEvery == 2 && settings.Shops ? records.DailyEntryControl
             : lobby.PlayControl;
     }
 

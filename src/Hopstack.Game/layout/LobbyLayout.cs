@@ -1,8 +1,8 @@
 /// <summary>
 /// The lobby, the front door of the game: the meadow, the title, the best-score badge, the selected character idling
 /// on a short tower, the gold, a large play control (Enter), the mute control and, in the bottom corners, the link to
-/// the game's home page and the version. Empty slots keep the places of entries still to come (their names below):
-/// the settings left of the mute control, the daily tower and the statistics either side of the tower.
+/// the game's home page and the version. Slots keep the places of the entries other layouts build under them (their
+/// names below): the settings left of the mute control, the daily tower and the statistics either side of the tower.
 /// The lobby is a modal panel over everything else on the canvas; it has no back control, being the first screen.
 /// </summary>
 public static class LobbyLayout
@@ -10,7 +10,7 @@ public static class LobbyLayout
     /// <summary>The name of the play control's object (the demo player presses it by name).</summary>
     public const string PlayControl = "Play";
 
-    /// <summary>The names of the empty slots kept for entries still to come; an entry is built under its slot.</summary>
+    /// <summary>The names of the slots kept for entries other layouts build; an entry is built under its slot.</summary>
     public const string SettingsSlot = "SettingsSlot";
 
     /// <inheritdoc cref="SettingsSlot"/>
@@ -18,6 +18,8 @@ public static class LobbyLayout
 
     /// <inheritdoc cref="SettingsSlot"/>
     public const string StatisticsSlot = "StatisticsSlot";
+
+    private const string Meadow = "Texture/Background/Meadow/";
 
     /// <summary>Builds the lobby under <paramref name="canvas"/>, hidden until the screen switcher shows it; its mute control switches as <paramref name="menu"/>'s does.</summary>
     public static Robby Build(Engine engine, SceneObject canvas, MenuManager menu)
@@ -60,36 +62,40 @@ public static class LobbyLayout
         return lobby;
     }
 
-    /// <summary>An empty place of a control's size, kept for an entry built under it later.</summary>
+    /// <summary>A place of a control's size, kept for an entry built under it later.</summary>
     private static void Slot(Engine engine, SceneObject root, string name, Vector3 position) =>
         new SceneObject(engine, name, root) { LocalPosition = position }.SetSize(LobbyValues.Lobby.ButtonSize);
 
     /// <summary>
     /// The meadow's sky and clouds over the whole screen, and beside it in a wide window's margins as a round's
-    /// background is: the sky drawn out from its edge, the clouds mirrored.
+    /// background is: the sky drawn out from its edge, the clouds mirrored. The clouds, like the hills and the grass,
+    /// are drawn as the pieces their sheet holds, so the screen is filled only where they draw.
     /// </summary>
     internal static void BuildSky(Engine engine, SceneObject root)
     {
-        foreach (var layer in new[] { "Sky", "Clouds" })
-        {
-            var holder = new SceneObject(engine, layer, root);
-            var margins = holder.AddComponent<MarginFill>();
-            margins.StretchEdge = layer == "Sky";
-            margins.Shade = HazardValues.MarginShade;
-            BackgroundLayout.Pieces(holder, "Texture/Background/Meadow/" + layer, HazardValues.ScreenLayerSize);
-        }
+        var sky = new SceneObject(engine, "Sky", root);
+        sky.Stretch(Vector2.Zero);
+        sky.AddComponent<Image>().Sprite = engine.Assets.LoadSprite(Meadow + "Sky");
+        var margins = sky.AddComponent<MarginFill>();
+        margins.StretchEdge = true;
+        margins.Shade = HazardValues.MarginShade;
+        Scenery(root, "Clouds", Vector3.Zero, HazardValues.ScreenLayerSize);
     }
 
-    /// <summary>The meadow as a round starts on it: the sky, the clouds, the far hills and the near grass, as the pieces the art generator cut them into, and mirrored into a wide window's margins.</summary>
+    /// <summary>The meadow as a round starts on it: the sky, the clouds, the far hills and the near grass, mirrored into a wide window's margins.</summary>
     private static void BuildMeadow(Engine engine, SceneObject root)
     {
         BuildSky(engine, root);
-        foreach (var (layer, position, size) in new[] { ("Hills", LobbyValues.Scenery.HillsPosition, LobbyValues.Scenery.HillsSize), ("Grass", LobbyValues.Scenery.GrassPosition, LobbyValues.Scenery.GrassSize) })
-        {
-            var holder = new SceneObject(engine, layer, root) { LocalPosition = position };
-            holder.AddComponent<MarginFill>().Shade = HazardValues.MarginShade;
-            BackgroundLayout.Pieces(holder, "Texture/Background/Meadow/" + layer, size);
-        }
+        Scenery(root, "Hills", LobbyValues.Scenery.HillsPosition, LobbyValues.Scenery.HillsSize);
+        Scenery(root, "Grass", LobbyValues.Scenery.GrassPosition, LobbyValues.Scenery.GrassSize);
+    }
+
+    /// <summary>One of the meadow's cut layers at <paramref name="position"/> over <paramref name="size"/>, mirrored into a wide window's margins.</summary>
+    private static void Scenery(SceneObject root, string layer, Vector3 position, Vector2 size)
+    {
+        var holder = new SceneObject(root.Engine, layer, root) { LocalPosition = position };
+        holder.AddComponent<MarginFill>().Shade = HazardValues.MarginShade;
+        BackgroundLayout.Pieces(holder, Meadow + layer, size);
     }
 
     /// <summary>Three blocks of the meadow's look on the grass, and on top of them the place the character idles.</summary>

@@ -99,12 +99,12 @@ public static class LobbyValues
 
         public static Vector2 ButtonSize => new(140f, 140f);
 
-        /// <summary>The places kept for entries still to come, each a slot of <see cref="ButtonSize"/>: the settings left of the mute control, the daily tower and the statistics either side of the tower.</summary>
+        /// <summary>The places kept for the entries other layouts build, each a slot of <see cref="ButtonSize"/>: the settings left of the mute control, the daily tower and the statistics either side of the tower.</summary>
         public static Vector3 SettingsSlotPosition => new(280f, 860f, 0f);
 
-        public static Vector3 DailyTowerSlotPosition => new(-400f, -420f, 0f);
+        public static Vector3 DailyTowerSlotPosition => new(-390f, -280f, 0f);
 
-        public static Vector3 StatisticsSlotPosition => new(400f, -420f, 0f);
+        public static Vector3 StatisticsSlotPosition => new(390f, -280f, 0f);
 
         /// <summary>The gold counter in the top left corner, as on the selection screen.</summary>
         public static Vector3 GoldPosition => new(-300f, 860f, 0f);

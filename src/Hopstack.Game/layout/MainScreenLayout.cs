@@ -71,7 +71,8 @@ public static class MainScreenLayout
         }
     }
 
-    private static SceneObject? Child(SceneObject parent, string name)
+    /// <summary>The child of <paramref name="parent"/> named <paramref name="name"/>, as the layout names its places; null when there is none.</summary>
+    internal static SceneObject? Child(SceneObject parent, string name)
     {
         foreach (var child in parent.Children)
         {

@@ -47,7 +47,7 @@ public static class RecordsLayout
 
     private static void BuildEntries(Engine engine, SceneObject lobby, DailyPage daily, StatisticsPage statistics)
     {
-        var dailyButton = Entry(engine, lobby, DailyEntryControl, RecordsValues.Entries.DailyPosition, "Texture/UI/Button/Daily", out var dailyCaption);
+        var dailyButton = Entry(engine, lobby, LobbyLayout.DailyTowerSlot, DailyEntryControl, "Texture/UI/Button/Daily", out var dailyCaption);
         dailyButton.OnClick.AddListener(daily.Open);
         var entry = dailyButton.SceneObject.AddComponent<DailyEntry>();
         entry.caption = dailyCaption;
@@ -56,15 +56,16 @@ public static class RecordsLayout
         entry.streak = ResultLayout.Label(flame.SceneObject, "Streak", RecordsValues.Entries.StreakPosition, RecordsValues.Entries.StreakSize, RecordsValues.Entries.StreakFontSize, RecordsValues.Entries.StreakColor);
         entry.streak.MinFontSize = RecordsValues.Entries.StreakFontSize / 2f;
 
-        var statisticsButton = Entry(engine, lobby, StatisticsEntryControl, RecordsValues.Entries.StatisticsPosition, "Texture/UI/Button/Stats", out var statisticsCaption);
+        var statisticsButton = Entry(engine, lobby, LobbyLayout.StatisticsSlot, StatisticsEntryControl, "Texture/UI/Button/Stats", out var statisticsCaption);
         statisticsButton.OnClick.AddListener(statistics.Open);
         statisticsCaption.SceneObject.AddComponent<TextByCode>().code = "Statistics";
     }
 
-    /// <summary>A round entry button with its caption under it, white with a dark rim over the meadow.</summary>
-    private static Button Entry(Engine engine, SceneObject lobby, string name, Vector3 position, string picture, out TextLabel caption)
+    /// <summary>A round entry button in the lobby's slot <paramref name="slot"/> kept for it, with its caption under it, white with a dark rim over the meadow.</summary>
+    private static Button Entry(Engine engine, SceneObject lobby, string slot, string name, string picture, out TextLabel caption)
     {
-        var button = ResultLayout.RoundButton(engine, lobby, name, position, picture, RecordsValues.Entries.ButtonSize);
+        var place = MainScreenLayout.Child(lobby, slot) ?? throw new InvalidOperationException("The lobby has no slot " + slot + ".");
+        var button = ResultLayout.RoundButton(engine, place, name, Vector3.Zero, picture, RecordsValues.Entries.ButtonSize);
         caption = SelectionLayout.Label(engine, button.SceneObject, "Caption", RecordsValues.Entries.CaptionPosition, RecordsValues.Texts.EntryCaption, Color.White);
         return button;
     }

@@ -7,10 +7,6 @@ public static class RecordsValues
     /// <summary>The lobby's two round entries on the meadow either side of the tower, each with its caption under it.</summary>
     public static class Entries
     {
-        public static Vector3 DailyPosition => new(-390f, -300f, 0f);
-
-        public static Vector3 StatisticsPosition => new(390f, -300f, 0f);
-
         public const float ButtonSize = 170f;
 
         /// <summary>The caption under an entry (entry space).</summary>

@@ -57,18 +57,21 @@ public sealed class DemoPlayerTests
     [Fact]
     public void EachRecordedRoundHasTheGoldTheResultPaidAndTheEndingTheRoundHad()
     {
-        // Gold is counted from the start offer on: what the demo player spends on the selection screen comes before.
+        // Gold is counted from the start offer on (what the demo player spends on the selection screen comes before),
+        // or, for a daily round, which has no offer, from its set-up on.
         var user = UserManager.Instance!;
         var goldBefore = user.Gold;
         var paid = new List<int>();
         var endings = new List<string>();
         var showing = false;
         var offered = false;
+        var dailyUnderWay = false;
         while (Rounds.Count < 3)
         {
             host.Step();
             var offers = Game.rewardAD.SceneObject.ActiveSelf;
-            if (offers && !offered)
+            var daily = Game.daily is not null && !Game.IsDie;
+            if ((offers && !offered) || (daily && !dailyUnderWay))
             {
                 goldBefore = user.Gold;
             }
@@ -82,6 +85,7 @@ public sealed class DemoPlayerTests
 
             showing = shows;
             offered = offers;
+            dailyUnderWay = daily;
             Assert.True(host.Engine.Time.FrameCount < 60 * 60 * 30);
         }
 

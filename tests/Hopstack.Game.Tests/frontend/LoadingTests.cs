@@ -57,6 +57,37 @@ public sealed class LoadingTests
         Assert.Equal(1, FlowCounts.Of(host.Engine).Screens[FlowCounts.Loading]);
     }
 
+    // The meadow's clouds, hills and grass are sheets of the pieces the art generator cut them into: the loading
+    // screen and the lobby draw each piece at its place, as a round's background does, since a sheet drawn whole
+    // would show its packed pieces jumbled over the sky (and fill the whole screen again).
+    [Fact]
+    public void TheLoadingScreenAndTheLobbyDrawTheMeadowsCutLayersPieceByPiece()
+    {
+        var host = new HeadlessHost(AssetLibrary.DefaultRoot, seed: 1);
+        GameBoot.Configure(host.Engine);
+        GameBoot.Start(host.Engine);
+        host.Step();
+        AssertDrawnInPieces(host.Engine, host.Engine.ActiveScreen.Roots.Single(root => root.Name == "Loading"), ["Clouds"]);
+
+        Assert.True(host.StepUntil(() => LobbyView.TryFind(out var lobby) && lobby.Showing, 120));
+        AssertDrawnInPieces(host.Engine, GameManager.Instance!.robby!, ["Clouds", "Hills", "Grass"]);
+    }
+
+    private static void AssertDrawnInPieces(Engine engine, SceneObject screen, string[] layers)
+    {
+        var images = Images(screen).ToList();
+        foreach (var layer in layers)
+        {
+            var path = "Texture/Background/Meadow/" + layer;
+            var table = JsonRecords.Read<LayerPieceTable>(engine.Assets.LoadText(path)!, path);
+            Assert.True(table.pieces!.Length > 1, path);
+            Assert.Equal(table.pieces.Length, images.Count(image => image.Sprite?.Name == path));
+        }
+    }
+
+    private static IEnumerable<Image> Images(SceneObject element) =>
+        element.Children.SelectMany(Images).Prepend(element.GetComponent<Image>()).OfType<Image>();
+
     private static IEnumerable<float> Pieces(Engine engine, int count)
     {
         for (var i = 0; i < count; i++)

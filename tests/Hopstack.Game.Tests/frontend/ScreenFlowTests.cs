@@ -38,19 +38,47 @@ public sealed class ScreenFlowTests
         Assert.True(Interstitial.Showing);
     }
 
-    // The lobby's controls, its texts and pictures, and the slots kept for entries still to come lie apart on the canvas.
+    // The entries built in the lobby's slots (the settings cog, the daily tower and the statistics, each with all it
+    // shows: caption, flame) lie on the canvas, clear of each other and of the lobby's own controls, texts and pictures.
     [Fact]
-    public void TheLobbysSlotsForEntriesToComeLieClearOfItsControlsAndOnTheCanvas()
+    public void TheEntriesInTheLobbysSlotsLieClearOfEachOtherAndOfItsControlsAndOnTheCanvas()
     {
-        _ = Open(new MemoryKeyValueStore());
+        // A streak of a day, so the daily entry shows its flame (the headless host's calendar stands on 15 January 2026).
+        var store = new MemoryKeyValueStore();
+        var record = new DailyRecord();
+        record.Played(new DateOnly(2026, 1, 15), 1200);
+        record.Write(store);
+        _ = Open(store);
         var lobby = Screens.robby!;
         var canvas = new CanvasRect(-540f, -960f, 540f, 960f);
-        var controls = lobby.Children.Where(c => c.GetComponent<Button>() is not null || c.Name is "BestScore" or "Gold" or "Logo" or "Version").Select(CanvasRect.Of).ToList();
-        foreach (var name in new[] { LobbyLayout.SettingsSlot, LobbyLayout.DailyTowerSlot, LobbyLayout.StatisticsSlot })
+        string[] slotNames = [LobbyLayout.SettingsSlot, LobbyLayout.DailyTowerSlot, LobbyLayout.StatisticsSlot];
+        var own = lobby.Children
+            .Where(c => !slotNames.Contains(c.Name) && (c.GetComponent<Button>() is not null || c.Name is "BestScore" or "Gold" or "Logo" or "Version" || c.Name.StartsWith("Block", StringComparison.Ordinal)))
+            .Select(CanvasRect.Of).ToList();
+        var entries = slotNames.Select(name => Shown(lobby.Children.Single(c => c.Name == name)).ToList()).ToList();
+        for (var i = 0; i < entries.Count; i++)
         {
-            var slot = CanvasRect.Of(lobby.Children.Single(c => c.Name == name));
-            Assert.True(slot.Left >= canvas.Left && slot.Right <= canvas.Right && slot.Bottom >= canvas.Bottom && slot.Top <= canvas.Top, name);
-            Assert.DoesNotContain(controls, control => control.Overlaps(slot));
+            Assert.True(entries[i].Count > 0, slotNames[i] + " holds no entry");
+            foreach (var part in entries[i])
+            {
+                Assert.True(part.Left >= canvas.Left && part.Right <= canvas.Right && part.Bottom >= canvas.Bottom && part.Top <= canvas.Top, slotNames[i]);
+                Assert.DoesNotContain(own, control => control.Overlaps(part));
+                Assert.DoesNotContain(entries.Where((_, j) => j != i).SelectMany(other => other), other => other.Overlaps(part));
+            }
+        }
+    }
+
+    /// <summary>The rectangles of <paramref name="element"/> and of everything under it that shows a picture or a text.</summary>
+    private static IEnumerable<CanvasRect> Shown(SceneObject element)
+    {
+        if (element.ActiveInHierarchy && (element.GetComponent<Image>() is not null || element.GetComponent<TextLabel>() is not null || element.GetComponent<Button>() is not null))
+        {
+            yield return CanvasRect.Of(element);
+        }
+
+        foreach (var child in element.Children.SelectMany(Shown))
+        {
+            yield return child;
         }
     }
 
