@@ -36,7 +36,8 @@ internal sealed class RealWindow : IDisposable
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(60);
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
-            var (code, output) = Run("xdotool", "search", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "--name", "Hopstack");
+            // Both conditions: xdotool's search takes either by default, and another test's game may show its window meanwhile.
+            var (code, output) = Run("xdotool", "search", "--all", "--onlyvisible", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "--name", "Hopstack");
             var found = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (code == 0 && found is not null && Run("xdotool", "windowfocus", "--sync", found.Trim()).ExitCode == 0)
             {

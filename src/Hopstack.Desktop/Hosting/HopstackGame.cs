@@ -275,6 +275,15 @@ internal sealed class HopstackGame : Game
             {
                 loadingFonts.Result.Dispose();
             }
+
+            // The driver finishes what it was given before MonoGame closes the display. A window that closes with
+            // drawing still queued (a refused copy's shader warm-up) could otherwise hang for good in Mesa's
+            // software rasteriser: the display's close stops its threads without waiting for the queued work, and a
+            // thread that has already woken for that work waits for the others forever.
+            if (GraphicsDevice is not null)
+            {
+                NativeDisplay.FinishGpu();
+            }
         }
 
         base.Dispose(disposing);
