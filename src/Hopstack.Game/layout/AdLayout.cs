@@ -13,6 +13,9 @@ public static class AdLayout
     /// <inheritdoc cref="RewardedClose"/>
     public const string InterstitialClose = "InterstitialClose";
 
+    /// <inheritdoc cref="RewardedClose"/>
+    public const string InterstitialContinue = "InterstitialContinue";
+
     /// <summary>Builds the cards and the banner, hidden, and gives <paramref name="ads"/> their network.</summary>
     public static HouseAdNetwork Build(Engine engine, ADManager? ads)
     {
@@ -36,7 +39,7 @@ public static class AdLayout
         return network;
     }
 
-    /// <summary>A full-screen card, hidden: the burst of rays, the frame with its tag, close control, headline, picture, texts and price, and the count.</summary>
+    /// <summary>A full-screen card, hidden: the burst of rays, the frame with its tag, close control, headline, picture, texts and price, the count and the continue control that follows it.</summary>
     private static HouseAdCard BuildCard(Engine engine, SceneObject root, string name, string closeName, float seconds, bool rewarded)
     {
         var screen = new SceneObject(engine, name, root);
@@ -77,15 +80,19 @@ public static class AdLayout
         var keys = screen.AddComponent<Panel>();
         keys.BackControl = card.close;
         card.keys = keys;
+        var earned = new SceneObject(engine, "Earned", frame);
         if (rewarded)
         {
-            var earned = new SceneObject(engine, "Earned", frame);
             var line = InkLabel(engine, earned, "Line", AdValues.Card.EarnedPosition, TextValues.AdCountdown);
             line.SceneObject.AddComponent<TextByCode>().code = "AdRewardEarned";
-            card.proceed = SelectionLayout.PillButton(engine, earned, RewardedContinue, AdValues.Card.ContinuePosition, "Texture/UI/Button/PillGreen", "Continue", SelectionValues.Pill.Size);
-            card.proceed.OnClick.AddListener(card.Close);
-            card.earnedRow = earned;
         }
+
+        // Once the count is out a continue control takes its place; on the interstitial, with no line over it, it
+        // stands where the count stood.
+        var continuePosition = rewarded ? AdValues.Card.ContinuePosition : AdValues.Card.InterstitialContinuePosition;
+        card.proceed = SelectionLayout.PillButton(engine, earned, rewarded ? RewardedContinue : InterstitialContinue, continuePosition, "Texture/UI/Button/PillGreen", "Continue", SelectionValues.Pill.Size);
+        card.proceed.OnClick.AddListener(card.Close);
+        card.earnedRow = earned;
 
         screen.SetActive(false);
         return card;

@@ -167,4 +167,49 @@ public sealed class ADManagerTests
         Assert.True(card.Showing);
         Assert.Equal(2, FlowCounts.Of(host.Engine).AdsShown[FlowCounts.Interstitial]);
     }
+
+    /// <summary>The rectangle the count's badge and line cover on the canvas.</summary>
+    private static CanvasRect CountRow(HouseAdCard card)
+    {
+        var badge = CanvasRect.Of(card.timer!.SceneObject.Parent!);
+        var line = CanvasRect.Of(card.countdown!.SceneObject);
+        return new CanvasRect(Math.Min(badge.Left, line.Left), Math.Min(badge.Bottom, line.Bottom), Math.Max(badge.Right, line.Right), Math.Max(badge.Top, line.Top));
+    }
+
+    // Each card, once its count is out, fills the count's place with its continue control, which Enter presses.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnceTheCountIsOutTheContinueControlStandsWhereTheCountStoodAndEnterPressesIt(bool rewarded)
+    {
+        Open();
+        host.Advance(1f);
+        var card = rewarded ? Network.rewardedCard! : Network.interstitialCard!;
+        if (rewarded)
+        {
+            Request();
+        }
+        else
+        {
+            GameManager.Instance!.GameClear(true);
+        }
+
+        host.Step();
+        Assert.True(card.Showing);
+        var count = CountRow(card);
+
+        host.Advance((rewarded ? AdValues.RewardSeconds : AdValues.InterstitialSeconds) + 0.2f);
+
+        Assert.False(card.countRow!.ActiveInHierarchy);
+        var proceed = card.proceed!;
+        Assert.True(proceed.IsActiveAndEnabled && proceed.Interactable);
+        var place = CanvasRect.Of(proceed.SceneObject);
+        Assert.True(place.Overlaps(count), $"{place} away from the count's {count}");
+        Assert.InRange((place.Bottom + place.Top) / 2f, count.Bottom, count.Top);
+
+        host.PressKey(Key.Enter);
+        host.Step(2);
+        Assert.False(card.Showing);
+        Assert.Equal(rewarded ? ["earned"] : [], answers);
+    }
 }
