@@ -47,9 +47,7 @@ public static class AdLayout
         screen.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Ads/Rays");
         var shade = new SceneObject(engine, "Shade", screen);
         shade.Stretch(Vector2.Zero);
-        var veil = shade.AddComponent<Image>();
-        veil.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        veil.Color = AdValues.ShadeColor;
+        ResultLayout.Shade(engine, shade, AdValues.ShadeColor);
         var frame = ResultLayout.Panel(engine, screen, "Card", AdValues.Card.Position, AdValues.Card.Size);
 
         var card = screen.AddComponent<HouseAdCard>();

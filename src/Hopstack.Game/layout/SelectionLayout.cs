@@ -302,9 +302,7 @@ public static class SelectionLayout
     {
         var window = new SceneObject(engine, name, root);
         window.Stretch(Vector2.Zero);
-        var shade = window.AddComponent<Image>();
-        shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        shade.Color = LayoutValues.ShadeColor;
+        ResultLayout.Shade(engine, window, LayoutValues.ShadeColor);
         var frame = new SceneObject(engine, "Frame", window);
         frame.SetSize(size);
         var image = frame.AddComponent<Image>();

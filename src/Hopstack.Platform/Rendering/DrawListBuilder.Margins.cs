@@ -9,7 +9,8 @@ public static partial class DrawListBuilder
     /// canvas that tiles the margin: the canvas tiled mirrored, so the copy beside the canvas is its mirror image across
     /// their shared edge and neighbours meet edge to edge with the same pixels. A stretched fill's pictures have the
     /// line of pixels along the canvas's edge drawn out across the whole margin. Either way a quad keeps its corners in
-    /// the order a quad has (bottom-left first).
+    /// the order a quad has (bottom-left first). An active <see cref="MarginVeil"/>'s picture covers the whole margin
+    /// in its colour, over the fills before it.
     /// </summary>
     public static void BuildMargin(Engine engine, DrawList list, in Letterbox margin)
     {
@@ -21,16 +22,22 @@ public static partial class DrawListBuilder
             var roots = screens[s].Roots;
             for (var r = 0; r < roots.Count; r++)
             {
-                FindFills(roots[r], engine, list, tiles);
+                FindFills(roots[r], engine, list, tiles, margin.CanvasSize / 2);
             }
         }
     }
 
-    private static void FindFills(SceneObject node, Engine engine, DrawList list, in MarginTiles tiles)
+    private static void FindFills(SceneObject node, Engine engine, DrawList list, in MarginTiles tiles, Vector2 half)
     {
         if (!node.ActiveInHierarchy)
         {
             return;
+        }
+
+        if (node.GetComponent<MarginVeil>() is { IsActiveAndEnabled: true } && node.GetComponent<Image>() is { IsActiveAndEnabled: true } veil)
+        {
+            var color = Premultiply(veil.Color);
+            AddRect(list, null, -half, half, Matrix3x2.Identity, color, color, color, color);
         }
 
         if (node.GetComponent<MarginFill>() is { IsActiveAndEnabled: true } fill)
@@ -42,7 +49,7 @@ public static partial class DrawListBuilder
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            FindFills(children[i], engine, list, tiles);
+            FindFills(children[i], engine, list, tiles, half);
         }
     }
 

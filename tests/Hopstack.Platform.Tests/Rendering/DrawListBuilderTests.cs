@@ -396,6 +396,44 @@ public sealed class DrawListBuilderTests
         Assert.Equal((1f, 0f), (v[0].Uv.Y, v[2].Uv.Y));
     }
 
+    // A veil over the canvas dims the margin too, over the fills before it, only while it and its picture are on.
+    [Theory]
+    [InlineData(1280, 720, 0, "on")]
+    [InlineData(1280, 720, 1, "on")]
+    [InlineData(540, 1200, 0, "on")]
+    [InlineData(1280, 720, 0, "panel hidden")]
+    [InlineData(1280, 720, 0, "picture off")]
+    [InlineData(1280, 720, 0, "veil off")]
+    public void AVeiledPanelDimsTheWholeMarginOverTheFillsAndAHiddenOneNothing(int width, int height, int side, string state)
+    {
+        var backdrop = Picture("backdrop", null, new Vector2(1080, 1920));
+        backdrop.AddComponent<MarginFill>().StretchEdge = true;
+        var panel = Picture("panel", null, new Vector2(1080, 1920));
+        var shade = panel.GetComponent<Image>()!;
+        shade.Color = new Color(0.2f, 0.2f, 0.4f, 0.5f);
+        var veil = panel.AddComponent<MarginVeil>();
+        Picture("frame", panel, new Vector2(600, 600));
+        panel.SetActive(state != "panel hidden");
+        shade.Enabled = state != "picture off";
+        veil.Enabled = state != "veil off";
+        Assert.True(new Letterbox(engine.CanvasSize, width, height).TryGetMargin(side, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        var on = state == "on";
+        Assert.Equal(on ? 2 : 1, list.QuadCount);
+        if (on)
+        {
+            // The backdrop first, then one plain quad of the shade's colour, premultiplied, from edge to edge.
+            var v = list.Vertices[4..];
+            var half = margin.CanvasSize / 2;
+            AssertNear(-half, v[0].Position);
+            AssertNear(half, v[2].Position);
+            Assert.Null(list.Items[^1].Texture);
+            Assert.All(v.ToArray(), corner => Assert.Equal(new Color(0.1f, 0.1f, 0.2f, 0.5f), corner.Color));
+        }
+    }
+
     private SceneObject Picture(string name, SceneObject? parent, Vector2 size)
     {
         var node = new SceneObject(name, parent);
