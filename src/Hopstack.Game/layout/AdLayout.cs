@@ -59,7 +59,7 @@ public static class AdLayout
         card.close.OnClick.AddListener(card.Close);
         card.headline = InkLabel(engine, frame, "Headline", AdValues.Card.HeadlinePosition, TextValues.AdHeadline);
         card.picture = SelectionLayout.Picture(engine, frame, "Picture", null, AdValues.Card.PicturePosition, AdValues.Card.PictureBox);
-        card.detail = InkLabel(engine, frame, "Detail", AdValues.Card.DetailPosition, TextValues.CharacterDescription);
+        card.detail = InkLabel(engine, frame, "Detail", AdValues.Card.DetailPosition, TextValues.AdDetail);
         card.detail.Bold = false;
         card.shopLine = InkLabel(engine, frame, "ShopLine", AdValues.Card.ShopLinePosition, TextValues.AdLine);
 
