@@ -13,6 +13,9 @@ public static class AdLayout
     /// <inheritdoc cref="RewardedClose"/>
     public const string InterstitialClose = "InterstitialClose";
 
+    /// <inheritdoc cref="RewardedClose"/>
+    public const string InterstitialContinue = "InterstitialContinue";
+
     /// <summary>Builds the cards and the banner, hidden, and gives <paramref name="ads"/> their network.</summary>
     public static HouseAdNetwork Build(Engine engine, ADManager? ads)
     {
@@ -36,7 +39,7 @@ public static class AdLayout
         return network;
     }
 
-    /// <summary>A full-screen card, hidden: the burst of rays, the frame with its tag, close control, headline, picture, texts and price, and the count.</summary>
+    /// <summary>A full-screen card, hidden: the burst of rays, the frame with its tag, close control, headline, picture, texts and price, the count and the continue control that follows it.</summary>
     private static HouseAdCard BuildCard(Engine engine, SceneObject root, string name, string closeName, float seconds, bool rewarded)
     {
         var screen = new SceneObject(engine, name, root);
@@ -44,9 +47,7 @@ public static class AdLayout
         screen.AddComponent<Image>().Sprite = engine.Assets.LoadSprite("Texture/UI/Ads/Rays");
         var shade = new SceneObject(engine, "Shade", screen);
         shade.Stretch(Vector2.Zero);
-        var veil = shade.AddComponent<Image>();
-        veil.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        veil.Color = AdValues.ShadeColor;
+        ResultLayout.Shade(engine, shade, AdValues.ShadeColor);
         var frame = ResultLayout.Panel(engine, screen, "Card", AdValues.Card.Position, AdValues.Card.Size);
 
         var card = screen.AddComponent<HouseAdCard>();
@@ -58,7 +59,7 @@ public static class AdLayout
         card.close.OnClick.AddListener(card.Close);
         card.headline = InkLabel(engine, frame, "Headline", AdValues.Card.HeadlinePosition, TextValues.AdHeadline);
         card.picture = SelectionLayout.Picture(engine, frame, "Picture", null, AdValues.Card.PicturePosition, AdValues.Card.PictureBox);
-        card.detail = InkLabel(engine, frame, "Detail", AdValues.Card.DetailPosition, TextValues.CharacterDescription);
+        card.detail = InkLabel(engine, frame, "Detail", AdValues.Card.DetailPosition, TextValues.AdDetail);
         card.detail.Bold = false;
         card.shopLine = InkLabel(engine, frame, "ShopLine", AdValues.Card.ShopLinePosition, TextValues.AdLine);
 
@@ -77,15 +78,19 @@ public static class AdLayout
         var keys = screen.AddComponent<Panel>();
         keys.BackControl = card.close;
         card.keys = keys;
+        var earned = new SceneObject(engine, "Earned", frame);
         if (rewarded)
         {
-            var earned = new SceneObject(engine, "Earned", frame);
             var line = InkLabel(engine, earned, "Line", AdValues.Card.EarnedPosition, TextValues.AdCountdown);
             line.SceneObject.AddComponent<TextByCode>().code = "AdRewardEarned";
-            card.proceed = SelectionLayout.PillButton(engine, earned, RewardedContinue, AdValues.Card.ContinuePosition, "Texture/UI/Button/PillGreen", "Continue", SelectionValues.Pill.Size);
-            card.proceed.OnClick.AddListener(card.Close);
-            card.earnedRow = earned;
         }
+
+        // Once the count is out a continue control takes its place; on the interstitial, with no line over it, it
+        // stands where the count stood.
+        var continuePosition = rewarded ? AdValues.Card.ContinuePosition : AdValues.Card.InterstitialContinuePosition;
+        card.proceed = SelectionLayout.PillButton(engine, earned, rewarded ? RewardedContinue : InterstitialContinue, continuePosition, "Texture/UI/Button/PillGreen", "Continue", SelectionValues.Pill.Size);
+        card.proceed.OnClick.AddListener(card.Close);
+        card.earnedRow = earned;
 
         screen.SetActive(false);
         return card;

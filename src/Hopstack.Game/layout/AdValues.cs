@@ -78,6 +78,9 @@ public static class AdValues
 
         public static Vector3 EarnedPosition => new(0f, -500f, 0f);
 
+        /// <summary>The interstitial's continue control, once its count is out: in the middle of the count's row.</summary>
+        public static Vector3 InterstitialContinuePosition => new(0f, TimerPosition.Y, 0f);
+
         public static Color Ink => new(0.3f, 0.2f, 0.52f);
 
         public static Color TimerInk => new(0.42f, 0.24f, 0.78f);

@@ -194,14 +194,19 @@ public static class GameScreenLayout
         }
     }
 
-    /// <summary>The ruler at the right edge: two stacked segments, each with its labels 100 units apart from its bottom.</summary>
+    /// <summary>
+    /// The ruler at the right edge, up to the top controls: two stacked segments, each with its labels 100 units apart
+    /// from its bottom.
+    /// </summary>
     private static Score BuildRuler(Engine engine, SceneObject screen)
     {
         var area = new SceneObject(engine, "Ruler", screen) { LocalPosition = RoundValues.RulerPosition };
         area.SetSize(RoundValues.RulerAreaSize);
         var score = area.AddComponent<Score>();
         score.rulersParent = area;
+        score.ceiling = RoundValues.RulerCeilingY - RoundValues.RulerPosition.Y;
         var picture = engine.Assets.LoadSprite("Texture/UI/Ruler/Segment");
+        score.tilePicture = picture;
         for (var i = 0; i < 2; i++)
         {
             var segment = new SceneObject(engine, i == 0 ? "Segment bottom" : "Segment top", area)
@@ -218,7 +223,9 @@ public static class GameScreenLayout
                     Pivot = new Vector2(0.5f, 0f),
                 };
                 tile.SetSize(RoundValues.RulerTileSize);
-                tile.AddComponent<Image>().Sprite = picture;
+                var image = tile.AddComponent<Image>();
+                image.Sprite = picture;
+                score.tiles.Add(image);
             }
 
             var labels = i == 0 ? score.bottomScoreUI : score.topScoreUI;

@@ -154,9 +154,7 @@ public static class MainScreenLayout
     {
         var panel = new SceneObject("PausePanel", menuRoot);
         panel.Stretch(Vector2.Zero);
-        var shade = panel.AddComponent<Image>();
-        shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        shade.Color = LayoutValues.ShadeColor;
+        ResultLayout.Shade(engine, panel, LayoutValues.ShadeColor);
         var frame = ResultLayout.Panel(engine, panel, PauseFrame, Vector3.Zero, LayoutValues.Menu.PausePanelSize);
         var title = ResultLayout.Label(frame, "Title", LayoutValues.Menu.TitlePosition, TextValues.PanelTitle.Size, TextValues.PanelTitle.FontSize, ResultValues.ScoreLabel.Color);
         TextValues.PanelTitle.Apply(title);
@@ -185,9 +183,7 @@ public static class MainScreenLayout
     {
         var overlay = new SceneObject("Countdown", canvas);
         overlay.Stretch(Vector2.Zero);
-        var shade = overlay.AddComponent<Image>();
-        shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        shade.Color = LayoutValues.Countdown.ShadeColor;
+        ResultLayout.Shade(engine, overlay, LayoutValues.Countdown.ShadeColor);
 
         var count = new SceneObject("Count", overlay);
         count.SetSize(LayoutValues.Countdown.NumberSize);

@@ -76,9 +76,7 @@ public static class RecordsLayout
     {
         var root = new SceneObject(engine, name, canvas);
         root.Stretch(Vector2.Zero);
-        var shade = root.AddComponent<Image>();
-        shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        shade.Color = LayoutValues.ShadeColor;
+        ResultLayout.Shade(engine, root, LayoutValues.ShadeColor);
         var frame = ResultLayout.Panel(engine, root, "Frame", Vector3.Zero, frameSize);
         var title = Text(frame, "Title", titlePosition, TextValues.PanelTitle, RecordsValues.Page.Ink);
         var close = ResultLayout.RoundButton(engine, frame, closeName, closePosition, "Texture/UI/Button/Close", RecordsValues.Page.CloseSize);

@@ -28,9 +28,7 @@ public static class ReplayLayout
 
         var popup = new SceneObject(engine, "ReplayPopup", holder);
         popup.Stretch(Vector2.Zero);
-        var shade = popup.AddComponent<Image>();
-        shade.Sprite = assets.LoadSprite("Texture/UI/White");
-        shade.Color = LayoutValues.ShadeColor;
+        ResultLayout.Shade(engine, popup, LayoutValues.ShadeColor);
         var frame = ResultLayout.Panel(engine, popup, "Frame", Vector3.Zero, ReplayValues.Popup.Size);
         var message = new SceneObject(engine, "Message", frame) { LocalPosition = ReplayValues.Popup.MessagePosition }.AddComponent<TextLabel>();
         TextValues.PopupMessage.Apply(message);

@@ -10,9 +10,7 @@ public static class ResultLayout
         var assets = engine.Assets;
         var root = new SceneObject("Reward", parent);
         root.Stretch(Vector2.Zero);
-        var shade = root.AddComponent<Image>();
-        shade.Sprite = assets.LoadSprite("Texture/UI/White");
-        shade.Color = LayoutValues.ShadeColor;
+        Shade(engine, root, LayoutValues.ShadeColor);
 
         var panel = Panel(engine, root, "Panel", ResultValues.Panel.Position, ResultValues.Panel.Size);
 
@@ -75,6 +73,18 @@ public static class ResultLayout
         offer.close = close;
         root.SetActive(false);
         return offer;
+    }
+
+    /// <summary>
+    /// The dark veil a panel or overlay lays over the whole window: a picture of <paramref name="color"/> across
+    /// <paramref name="window"/> (stretched over the canvas) that dims the window's margins beside the canvas too.
+    /// </summary>
+    internal static void Shade(Engine engine, SceneObject window, Color color)
+    {
+        var shade = window.AddComponent<Image>();
+        shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
+        shade.Color = color;
+        window.AddComponent<MarginVeil>();
     }
 
     /// <summary>A framed panel of the game's look.</summary>

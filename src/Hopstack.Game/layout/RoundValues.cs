@@ -113,6 +113,9 @@ public static class RoundValues
     /// </summary>
     public static Vector3 RulerPosition => new(390f, 0f, 0f);
 
+    /// <summary>Where the ruler ends on the canvas: a little under the top controls (the mute and the pause), so its top numbers never show behind them.</summary>
+    public static float RulerCeilingY => LayoutValues.Menu.PauseButtonPosition.Y - LayoutValues.Menu.ButtonSize.Y / 2f - 20f;
+
     /// <summary>The ruler area: as tall as the screen.</summary>
     public static Vector2 RulerAreaSize => new(170f, 1920f);
 

@@ -21,6 +21,8 @@ public static class SelectionLayout
         var backdrop = new SceneObject(engine, "Backdrop", root);
         backdrop.Stretch(Vector2.Zero);
         backdrop.AddComponent<Image>().Sprite = assets.LoadSprite("Texture/UI/Select/Backdrop");
+        // A wide window's margins show the backdrop mirrored, a little darker, as the lobby and the round show theirs.
+        backdrop.AddComponent<MarginFill>().Shade = HazardValues.MarginShade;
 
         var select = root.AddComponent<SelectUI>();
         select.goldUI = BuildGoldCounter(engine, root, SelectionValues.GoldCounter.Position);
@@ -302,9 +304,7 @@ public static class SelectionLayout
     {
         var window = new SceneObject(engine, name, root);
         window.Stretch(Vector2.Zero);
-        var shade = window.AddComponent<Image>();
-        shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        shade.Color = LayoutValues.ShadeColor;
+        ResultLayout.Shade(engine, window, LayoutValues.ShadeColor);
         var frame = new SceneObject(engine, "Frame", window);
         frame.SetSize(size);
         var image = frame.AddComponent<Image>();

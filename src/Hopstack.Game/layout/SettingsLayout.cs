@@ -22,9 +22,7 @@ public static class SettingsLayout
     {
         var root = new SceneObject(engine, "Settings", canvas);
         root.Stretch(Vector2.Zero);
-        var shade = root.AddComponent<Image>();
-        shade.Sprite = engine.Assets.LoadSprite("Texture/UI/White");
-        shade.Color = LayoutValues.ShadeColor;
+        ResultLayout.Shade(engine, root, LayoutValues.ShadeColor);
         var frame = ResultLayout.Panel(engine, root, "Frame", Vector3.Zero, SettingsValues.Frame.Size);
         var panel = root.AddComponent<SettingsPanel>();
         engine.SetSlot(panel);

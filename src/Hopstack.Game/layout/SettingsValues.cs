@@ -37,7 +37,7 @@ public static class SettingsValues
         /// <summary>The rows' middles from the top of the page down.</summary>
         public static IReadOnlyList<float> Heights { get; } = [455f, 300f, 145f, -10f];
 
-        public const float NameX = -170f;
+        public const float NameX = -150f;
 
         public const float ControlX = 300f;
 

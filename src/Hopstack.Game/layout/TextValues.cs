@@ -48,10 +48,13 @@ public static class TextValues
     public static LabelBox AdTag => new(new Vector2(110f, 48f), 30f, 16f, false);
 
     /// <summary>A house advertisement's headline ("A new friend to stack with!").</summary>
-    public static LabelBox AdHeadline => new(new Vector2(860f, 120f), 64f, 34f, false);
+    public static LabelBox AdHeadline => new(new Vector2(820f, 120f), 64f, 34f, false);
 
     /// <summary>A house advertisement's line about the shop ("Unlock it with gold ...").</summary>
     public static LabelBox AdLine => new(new Vector2(820f, 100f), 40f, 24f, true);
+
+    /// <summary>A house advertisement's description of what it promotes: a character's or background's description, within the card's rim.</summary>
+    public static LabelBox AdDetail => new(new Vector2(820f, 160f), 40f, 26f, true);
 
     /// <summary>A house advertisement's count ("Reward in 5 s", "You can close this in 2 s", "Reward earned!").</summary>
     public static LabelBox AdCountdown => new(new Vector2(560f, 110f), 44f, 26f, true);

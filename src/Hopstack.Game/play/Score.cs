@@ -1,6 +1,7 @@
 /// <summary>
 /// The score, the height climbed, shown as a ruler beside the tower: two segments scroll down one block height per
-/// added block, and a segment that has left the ruler area jumps back above the other with the next numbers.
+/// added block, and a segment that has left the ruler area jumps back above the other with the next numbers. The
+/// ruler ends at <see cref="ceiling"/>, under the round's top controls: what passes it is cut off or hidden.
 /// </summary>
 public sealed class Score : Behaviour
 {
@@ -15,6 +16,17 @@ public sealed class Score : Behaviour
 
     /// <summary>The large score at the top of the screen, told every new score; set in the layout.</summary>
     internal ScoreCounter? counter;
+
+    /// <summary>Where the ruler ends, in the ruler area's units up from its middle; nothing of it is drawn above.</summary>
+    internal float ceiling = float.MaxValue;
+
+    /// <summary>The segments' pictures, each drawn up from its bottom edge at <see cref="tilePicture"/>'s own size until it nears the ceiling.</summary>
+    internal List<Image> tiles = [];
+
+    internal Sprite? tilePicture;
+
+    // The tile picture cut to each height a tile under the ceiling has shown, made once per height.
+    private readonly Dictionary<int, Sprite> cutTiles = [];
 
     // The segments' places as the layout made them, taken at the first Init: every round's ruler starts from them.
     private readonly List<Vector3> startPositions = [];
@@ -46,6 +58,7 @@ public sealed class Score : Behaviour
         nowUnderIsBottom = true;
         ScoreSetting();
         counter?.Show(0);
+        StopAtCeiling();
     }
 
     /// <summary>One block was added on top: the ruler scrolls one step and wraps a segment that has left the area.</summary>
@@ -71,6 +84,50 @@ public sealed class Score : Behaviour
                 ScoreUpdate();
             }
         }
+
+        StopAtCeiling();
+    }
+
+    /// <summary>Cuts the tile that crosses the ceiling down to what lies under it and hides the tiles and labels above.</summary>
+    private void StopAtCeiling()
+    {
+        var whole = tilePicture;
+        for (var i = 0; whole is not null && i < tiles.Count; i++)
+        {
+            var tile = tiles[i];
+            var element = tile.SceneObject;
+            var bottom = element.Parent!.LocalPosition.Y + element.LocalPosition.Y;
+            var rows = (int)Math.Clamp(MathF.Round(ceiling - bottom), 0f, whole.Height);
+            element.SetActive(rows > 0);
+            if (rows > 0)
+            {
+                tile.Sprite = rows == whole.Height ? whole : CutTile(whole, rows);
+                element.SetSize(new Vector2(element.Size.X, rows));
+            }
+        }
+
+        HideAboveCeiling(bottomScoreUI);
+        HideAboveCeiling(topScoreUI);
+    }
+
+    private void HideAboveCeiling(List<TextLabel> labels)
+    {
+        foreach (var label in labels)
+        {
+            var element = label.SceneObject;
+            element.SetActive(element.Parent!.LocalPosition.Y + element.LocalPosition.Y + element.Size.Y * 0.5f <= ceiling);
+        }
+    }
+
+    private Sprite CutTile(Sprite whole, int rows)
+    {
+        if (!cutTiles.TryGetValue(rows, out var cut))
+        {
+            cut = whole.Part(0, whole.Height - rows, whole.Width, rows);
+            cutTiles.Add(rows, cut);
+        }
+
+        return cut;
     }
 
     private static void Number(List<TextLabel> labels, float first)

@@ -9,7 +9,8 @@ public static partial class DrawListBuilder
     /// canvas that tiles the margin: the canvas tiled mirrored, so the copy beside the canvas is its mirror image across
     /// their shared edge and neighbours meet edge to edge with the same pixels. A stretched fill's pictures have the
     /// line of pixels along the canvas's edge drawn out across the whole margin. Either way a quad keeps its corners in
-    /// the order a quad has (bottom-left first).
+    /// the order a quad has (bottom-left first). An active <see cref="MarginVeil"/>'s picture covers the whole margin
+    /// in its colour, over the fills before it.
     /// </summary>
     public static void BuildMargin(Engine engine, DrawList list, in Letterbox margin)
     {
@@ -21,16 +22,22 @@ public static partial class DrawListBuilder
             var roots = screens[s].Roots;
             for (var r = 0; r < roots.Count; r++)
             {
-                FindFills(roots[r], engine, list, tiles);
+                FindFills(roots[r], engine, list, tiles, margin.CanvasSize / 2);
             }
         }
     }
 
-    private static void FindFills(SceneObject node, Engine engine, DrawList list, in MarginTiles tiles)
+    private static void FindFills(SceneObject node, Engine engine, DrawList list, in MarginTiles tiles, Vector2 half)
     {
         if (!node.ActiveInHierarchy)
         {
             return;
+        }
+
+        if (node.GetComponent<MarginVeil>() is { IsActiveAndEnabled: true } && node.GetComponent<Image>() is { IsActiveAndEnabled: true } veil)
+        {
+            var color = Premultiply(veil.Color);
+            AddRect(list, null, -half, half, Matrix3x2.Identity, color, color, color, color);
         }
 
         if (node.GetComponent<MarginFill>() is { IsActiveAndEnabled: true } fill)
@@ -42,7 +49,7 @@ public static partial class DrawListBuilder
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            FindFills(children[i], engine, list, tiles);
+            FindFills(children[i], engine, list, tiles, half);
         }
     }
 
@@ -73,6 +80,12 @@ public static partial class DrawListBuilder
                 Visit(node, parentWorld * tiles.Placement(kx, ky), parentSize, 1f, engine.Controls, list, margin: true);
                 var quads = list.QuadsFrom(first);
                 Reorder(quads, flipX: (kx & 1) != 0, flipY: (ky & 1) != 0);
+                var (low, high) = tiles.Bounds(kx, ky);
+                for (var q = 0; q + 4 <= quads.Length; q += 4)
+                {
+                    Crop(quads.Slice(q, 4), low, high);
+                }
+
                 Shade(quads, fill.Shade);
             }
         }
@@ -87,6 +100,52 @@ public static partial class DrawListBuilder
             quads[i].Color = new Color(c.R * shade.R, c.G * shade.G, c.B * shade.B, c.A);
         }
     }
+
+    /// <summary>
+    /// Cuts a quad of a canvas copy to that copy's rectangle, from <paramref name="low"/> to <paramref name="high"/>:
+    /// what a fill holds beyond the canvas's edges (a layer scrolled below it) must not show through a mirrored copy.
+    /// A quad wholly outside shrinks to nothing; an upright one across the edge keeps the part inside, its picture,
+    /// colours and all, cut with it. A turned one across the edge (a windmill's sail) is left whole.
+    /// </summary>
+    private static void Crop(Span<DrawVertex> quad, Vector2 low, Vector2 high)
+    {
+        var min = Vector2.Min(Vector2.Min(quad[0].Position, quad[1].Position), Vector2.Min(quad[2].Position, quad[3].Position));
+        var max = Vector2.Max(Vector2.Max(quad[0].Position, quad[1].Position), Vector2.Max(quad[2].Position, quad[3].Position));
+        if (min.X >= high.X || max.X <= low.X || min.Y >= high.Y || max.Y <= low.Y)
+        {
+            for (var i = 1; i < 4; i++)
+            {
+                quad[i].Position = quad[0].Position;
+            }
+
+            return;
+        }
+
+        var inside = min.X >= low.X && max.X <= high.X && min.Y >= low.Y && max.Y <= high.Y;
+        var upright = Same(quad[0].Position.Y, quad[1].Position.Y) && Same(quad[2].Position.Y, quad[3].Position.Y)
+            && Same(quad[0].Position.X, quad[3].Position.X) && Same(quad[1].Position.X, quad[2].Position.X);
+        if (inside || !upright)
+        {
+            return;
+        }
+
+        var origin = quad[0].Position;
+        var span = quad[2].Position - origin;
+        Span<DrawVertex> whole = stackalloc DrawVertex[4];
+        quad.CopyTo(whole);
+        for (var i = 0; i < 4; i++)
+        {
+            var at = Vector2.Clamp(whole[i].Position, low, high);
+            var f = new Vector2(span.X == 0 ? 0 : (at.X - origin.X) / span.X, span.Y == 0 ? 0 : (at.Y - origin.Y) / span.Y);
+            var bottomUv = Vector2.Lerp(whole[0].Uv, whole[1].Uv, f.X);
+            var topUv = Vector2.Lerp(whole[3].Uv, whole[2].Uv, f.X);
+            var bottom = Color.Lerp(whole[0].Color, whole[1].Color, f.X);
+            var top = Color.Lerp(whole[3].Color, whole[2].Color, f.X);
+            quad[i] = new DrawVertex(at, Vector2.Lerp(bottomUv, topUv, f.Y), Color.Lerp(bottom, top, f.Y));
+        }
+    }
+
+    private static bool Same(float a, float b) => MathF.Abs(a - b) < 0.01f;
 
     /// <summary>Puts back the corner order of quads placed mirrored: across x the left and right corners swap, across y the bottom and top ones.</summary>
     private static void Reorder(Span<DrawVertex> quads, bool flipX, bool flipY)
@@ -136,6 +195,13 @@ public static partial class DrawListBuilder
         public Matrix3x2 Placement(int kx, int ky) =>
             Matrix3x2.CreateScale((kx & 1) != 0 ? -1 : 1, (ky & 1) != 0 ? -1 : 1)
             * Matrix3x2.CreateTranslation(kx * canvas.X - centre.X, ky * canvas.Y - centre.Y);
+
+        /// <summary>The rectangle copy (kx, ky) of the canvas covers in the margin's space, lower-left and upper-right corners.</summary>
+        public (Vector2 Low, Vector2 High) Bounds(int kx, int ky)
+        {
+            var middle = new Vector2(kx * canvas.X, ky * canvas.Y) - centre;
+            return (middle - canvas / 2, middle + canvas / 2);
+        }
 
         /// <summary>
         /// Draws each quad (placed as on the canvas) out across the margin: its side toward the margin moved to the

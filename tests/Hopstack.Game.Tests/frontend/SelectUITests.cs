@@ -10,6 +10,28 @@ public sealed class SelectUITests
         ? DataManager.Instance!.GetCharacterData(characterOrBackground)!.price
         : DataManager.Instance!.GetBackgroundData(characterOrBackground)!.price;
 
+    // Landscape and a wide full screen, either margin: the backdrop covers it from edge to edge, never a black bar.
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(2560, 1080, 0)]
+    public void InAWideWindowTheBackdropFillsTheMarginsEdgeToEdge(int width, int height, int side)
+    {
+        var screen = new SelectionScreen();
+        var engine = screen.Host.Engine;
+        Assert.True(new Letterbox(engine.CanvasSize, width, height).TryGetMargin(side, out var margin));
+        var list = new DrawList();
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        var corners = list.Vertices.ToArray();
+        Assert.NotEmpty(corners);
+        var half = margin.CanvasSize / 2;
+        Assert.True(corners.Min(c => c.Position.X) <= -half.X + 0.5f && corners.Max(c => c.Position.X) >= half.X - 0.5f, "across");
+        Assert.True(corners.Min(c => c.Position.Y) <= -half.Y + 0.5f && corners.Max(c => c.Position.Y) >= half.Y - 0.5f, "up and down");
+        Assert.All(corners, c => Assert.True(c.Color.R < 1f, "shaded"));
+    }
+
     [Fact]
     public void TheFirstRunSelectsTheBasePairUnlocksTheSpecialBackgroundWithFiveGamesAndLocksTheRest()
     {

@@ -81,6 +81,43 @@ public sealed class RulerTests
         });
     }
 
+    /// <summary>The ruler's pictures and numbers as drawn now.</summary>
+    private static List<CanvasRect> DrawnParts(Score score) =>
+        score.tiles.Select(t => t.SceneObject)
+            .Concat(score.bottomScoreUI.Concat(score.topScoreUI).Select(l => l.SceneObject))
+            .Where(o => o.ActiveInHierarchy)
+            .Select(CanvasRect.Of)
+            .ToList();
+
+    // Block heights and climbs that put a tile's edge, a label and a wrapped segment at the top in turn.
+    [Theory]
+    [InlineData(120f, 0)]
+    [InlineData(120f, 1)]
+    [InlineData(97f, 7)]
+    [InlineData(167f, 20)]
+    [InlineData(133f, 61)]
+    public void TheRulerRunsUpToTheTopControlsAndNeverUnderThem(float blockHeight, int moves)
+    {
+        var screen = new RoundScreen();
+        var score = screen.Game.Score;
+        var menu = screen.Game.menu!;
+        var controls = new[] { CanvasRect.Of(menu.pause!.SceneObject), CanvasRect.Of(menu.mute!.SceneObject) };
+
+        score.Init(blockHeight);
+        for (var i = 0; i < moves; i++)
+        {
+            score.Move();
+        }
+
+        var drawn = DrawnParts(score);
+        Assert.All(drawn, part => Assert.All(controls, control => Assert.False(part.Overlaps(control), $"{part} under {control}")));
+        // The strip still reaches the ceiling, with no gap under the controls, and a number stands within a step of it.
+        var stripTop = score.tiles.Where(t => t.SceneObject.ActiveInHierarchy).Max(t => CanvasRect.Of(t.SceneObject).Top);
+        Assert.Equal(RoundValues.RulerCeilingY, stripTop, 0.5f);
+        var labelTop = score.bottomScoreUI.Concat(score.topScoreUI).Where(l => l.SceneObject.ActiveInHierarchy).Max(l => CanvasRect.Of(l.SceneObject).Top);
+        Assert.InRange(labelTop, RoundValues.RulerCeilingY - RoundValues.RulerLabelStep, RoundValues.RulerCeilingY);
+    }
+
     [Fact]
     public void TheScoreIsOneBlockHeightPerMove()
     {

@@ -396,6 +396,82 @@ public sealed class DrawListBuilderTests
         Assert.Equal((1f, 0f), (v[0].Uv.Y, v[2].Uv.Y));
     }
 
+    // A fill's strip 100 units high with its middle at a height → how high a part of it the copies beside the canvas
+    // show and the picture's v at that part's bottom edge: nothing of what lies beyond the canvas, across an edge the
+    // part on the canvas with its picture cut alike.
+    [Theory]
+    [InlineData(0f, 100f, 1f)]
+    [InlineData(-1500f, 0f, 0f)]
+    [InlineData(1100f, 0f, 0f)]
+    [InlineData(-940f, 70f, 0.7f)]
+    [InlineData(950f, 60f, 1f)]
+    public void ACopyShowsOnlyWhatLiesOnTheCanvasNotWhatAFillHoldsBeyondIt(float y, float shownHeight, float bottomV)
+    {
+        var layer = new SceneObject("layer", null);
+        layer.SetSize(new Vector2(1080, 1920));
+        layer.AddComponent<MarginFill>();
+        var strip = Picture("strip", layer, new Vector2(600, 100));
+        strip.LocalPosition = new Vector3(0, y, 0);
+        // A banner strip under the canvas, so the copy under it shows in the margin beside the strip.
+        Assert.True(new Letterbox(engine.CanvasSize, 1280, 720, footer: 160f).TryGetMargin(0, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        // Quads with an area, in canvas units; those wholly under the canvas belong to the copy mirrored across its
+        // bottom edge, which the margin shows beside the footer.
+        var v = list.Vertices.ToArray();
+        var beside = Enumerable.Range(0, v.Length / 4)
+            .Select(q => (Corners: v[(q * 4)..((q * 4) + 4)], Low: v[q * 4].Position + margin.Centre, High: v[(q * 4) + 2].Position + margin.Centre))
+            .Where(q => q.High.Y - q.Low.Y > 0.01f && q.High.Y > -960f + 0.01f)
+            .ToList();
+        Assert.Equal(shownHeight > 0, beside.Count > 0);
+        Assert.All(beside, q =>
+        {
+            Assert.InRange(q.Low.Y, -960.01f, 960.01f);
+            Assert.InRange(q.High.Y, -960.01f, 960.01f);
+            Assert.Equal(shownHeight, q.High.Y - q.Low.Y, 2);
+            Assert.Equal(bottomV, q.Corners[0].Uv.Y, 2);
+        });
+    }
+
+    // A veil over the canvas dims the margin too, over the fills before it, only while it and its picture are on.
+    [Theory]
+    [InlineData(1280, 720, 0, "on")]
+    [InlineData(1280, 720, 1, "on")]
+    [InlineData(540, 1200, 0, "on")]
+    [InlineData(1280, 720, 0, "panel hidden")]
+    [InlineData(1280, 720, 0, "picture off")]
+    [InlineData(1280, 720, 0, "veil off")]
+    public void AVeiledPanelDimsTheWholeMarginOverTheFillsAndAHiddenOneNothing(int width, int height, int side, string state)
+    {
+        var backdrop = Picture("backdrop", null, new Vector2(1080, 1920));
+        backdrop.AddComponent<MarginFill>().StretchEdge = true;
+        var panel = Picture("panel", null, new Vector2(1080, 1920));
+        var shade = panel.GetComponent<Image>()!;
+        shade.Color = new Color(0.2f, 0.2f, 0.4f, 0.5f);
+        var veil = panel.AddComponent<MarginVeil>();
+        Picture("frame", panel, new Vector2(600, 600));
+        panel.SetActive(state != "panel hidden");
+        shade.Enabled = state != "picture off";
+        veil.Enabled = state != "veil off";
+        Assert.True(new Letterbox(engine.CanvasSize, width, height).TryGetMargin(side, out var margin));
+
+        DrawListBuilder.BuildMargin(engine, list, margin);
+
+        var on = state == "on";
+        Assert.Equal(on ? 2 : 1, list.QuadCount);
+        if (on)
+        {
+            // The backdrop first, then one plain quad of the shade's colour, premultiplied, from edge to edge.
+            var v = list.Vertices[4..];
+            var half = margin.CanvasSize / 2;
+            AssertNear(-half, v[0].Position);
+            AssertNear(half, v[2].Position);
+            Assert.Null(list.Items[^1].Texture);
+            Assert.All(v.ToArray(), corner => Assert.Equal(new Color(0.1f, 0.1f, 0.2f, 0.5f), corner.Color));
+        }
+    }
+
     private SceneObject Picture(string name, SceneObject? parent, Vector2 size)
     {
         var node = new SceneObject(name, parent);

@@ -4,7 +4,8 @@ using System.Globalization;
 /// A house advertisement on screen: a full-screen card that promotes one character or background, over everything
 /// (a modal panel, so nothing under it takes a press). A rewarded card counts down <see cref="seconds"/> before the
 /// reward is earned, and its close control (Escape) ends it at any time, without the reward before the count is out;
-/// once earned, its continue control (Enter) closes it too. An interstitial card can be closed once its count is out.
+/// once earned, its continue control (Enter) closes it too. An interstitial card can be closed once its count is out,
+/// by its close control or the continue control that takes the count's place.
 /// The count runs on game time and waits while the window is away.
 /// </summary>
 public sealed class HouseAdCard : Behaviour
@@ -23,7 +24,10 @@ public sealed class HouseAdCard : Behaviour
     internal TextLabel? timer;
     internal TextLabel? countdown;
 
-    /// <summary>What a rewarded card shows once the reward is earned: the line saying so and the continue control (<see cref="proceed"/>).</summary>
+    /// <summary>
+    /// What the card shows where the count was once it is out: the continue control (<see cref="proceed"/>), on a
+    /// rewarded card under the line saying the reward is earned.
+    /// </summary>
     internal SceneObject? earnedRow;
 
     internal Button? close;
@@ -123,22 +127,18 @@ public sealed class HouseAdCard : Behaviour
 
         left = 0f;
         countRow?.SetActive(false);
+        earnedRow?.SetActive(true);
+        if (close is not null)
+        {
+            close.Interactable = true;
+        }
+
+        SetDefault(proceed ?? close);
         if (rewarded)
         {
-            earnedRow?.SetActive(true);
-            SetDefault(proceed);
             var onEarned = earned;
             earned = null;
             onEarned?.Invoke();
-        }
-        else
-        {
-            if (close is not null)
-            {
-                close.Interactable = true;
-            }
-
-            SetDefault(close);
         }
     }
 

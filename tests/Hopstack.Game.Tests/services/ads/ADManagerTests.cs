@@ -167,4 +167,83 @@ public sealed class ADManagerTests
         Assert.True(card.Showing);
         Assert.Equal(2, FlowCounts.Of(host.Engine).AdsShown[FlowCounts.Interstitial]);
     }
+
+    /// <summary>The rectangle the count's badge and line cover on the canvas.</summary>
+    private static CanvasRect CountRow(HouseAdCard card)
+    {
+        var badge = CanvasRect.Of(card.timer!.SceneObject.Parent!);
+        var line = CanvasRect.Of(card.countdown!.SceneObject);
+        return new CanvasRect(Math.Min(badge.Left, line.Left), Math.Min(badge.Bottom, line.Bottom), Math.Max(badge.Right, line.Right), Math.Max(badge.Top, line.Top));
+    }
+
+    // Each card, once its count is out, fills the count's place with its continue control, which Enter presses.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnceTheCountIsOutTheContinueControlStandsWhereTheCountStoodAndEnterPressesIt(bool rewarded)
+    {
+        Open();
+        host.Advance(1f);
+        var card = rewarded ? Network.rewardedCard! : Network.interstitialCard!;
+        if (rewarded)
+        {
+            Request();
+        }
+        else
+        {
+            GameManager.Instance!.GameClear(true);
+        }
+
+        host.Step();
+        Assert.True(card.Showing);
+        var count = CountRow(card);
+
+        host.Advance((rewarded ? AdValues.RewardSeconds : AdValues.InterstitialSeconds) + 0.2f);
+
+        Assert.False(card.countRow!.ActiveInHierarchy);
+        var proceed = card.proceed!;
+        Assert.True(proceed.IsActiveAndEnabled && proceed.Interactable);
+        var place = CanvasRect.Of(proceed.SceneObject);
+        Assert.True(place.Overlaps(count), $"{place} away from the count's {count}");
+        Assert.InRange((place.Bottom + place.Top) / 2f, count.Bottom, count.Top);
+
+        host.PressKey(Key.Enter);
+        host.Step(2);
+        Assert.False(card.Showing);
+        Assert.Equal(rewarded ? ["earned"] : [], answers);
+    }
+
+    private static void Labels(SceneObject node, List<TextLabel> found)
+    {
+        if (node.GetComponent<TextLabel>() is { } label)
+        {
+            found.Add(label);
+        }
+
+        foreach (var child in node.Children)
+        {
+            Labels(child, found);
+        }
+    }
+
+    // Every text of either card, however long (the description runs widest), keeps clear of the frame's side rims.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryTextOfACardStandsClearOfTheFramesSides(bool rewarded)
+    {
+        Open();
+        var card = rewarded ? Network.rewardedCard! : Network.interstitialCard!;
+        var frame = card.SceneObject.Children.Single(c => c.Name == "Card");
+        var outer = CanvasRect.Of(frame);
+        const float rim = 40f;
+        var labels = new List<TextLabel>();
+        Labels(frame, labels);
+
+        Assert.All(labels, label =>
+        {
+            var box = CanvasRect.Of(label.SceneObject);
+            Assert.True(box.Left >= outer.Left + rim && box.Right <= outer.Right - rim, $"{label.SceneObject.Name} at {box} in the card {outer}");
+        });
+    }
 }
