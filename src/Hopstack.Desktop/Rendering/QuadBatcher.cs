@@ -376,7 +376,7 @@ internal sealed class QuadBatcher : IDisposable
     }
 
     /// <summary>The box round a quad's corners (min x, min y, max x, max y).</summary>
-    private static Vector4 Bounds(ReadOnlySpan<DrawVertex> corners)
+    public static Vector4 Bounds(ReadOnlySpan<DrawVertex> corners)
     {
         var min = Vector2.Min(Vector2.Min(corners[0].Position, corners[1].Position), Vector2.Min(corners[2].Position, corners[3].Position));
         var max = Vector2.Max(Vector2.Max(corners[0].Position, corners[1].Position), Vector2.Max(corners[2].Position, corners[3].Position));
