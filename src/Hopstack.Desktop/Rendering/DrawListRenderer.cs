@@ -16,18 +16,28 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
 
     private readonly QuadBatcher batcher = new(device, atlas);
     private readonly QuadOcclusion occlusion = new();
+    private int framesDrawn;
 
     public TextRenderer Text { get; } = new(fonts, device, atlas);
 
     /// <summary>What the last frame cost, and the means over the frames drawn.</summary>
     public FrameCost Cost => batcher.Cost;
 
-    /// <summary>Has the driver build the frame's shaders now (see <see cref="QuadBatcher.WarmUp"/>).</summary>
-    public void WarmUp() => batcher.WarmUp();
+    /// <summary>
+    /// Has the driver build the first frame's shader now (see <see cref="QuadBatcher.WarmUp"/>). The outlined glyphs'
+    /// one is built at the start of the second frame: the first screen, the loading screen, shows no text, and on a
+    /// first start ever (no shader cache yet) each shader the first frame waits for holds the window back.
+    /// </summary>
+    public void WarmUp() => batcher.WarmUp(outlined: false);
 
     /// <summary>Draws the frame's canvas and counts it into <see cref="Cost"/>.</summary>
     public void Draw(DrawList list, in Letterbox letterbox)
     {
+        if (++framesDrawn == 2)
+        {
+            batcher.WarmUp(outlined: true);
+        }
+
         Submit(list, letterbox, letterbox.Centre);
         Text.Layouts.EndFrame();
         Cost.End();

@@ -141,24 +141,21 @@ internal sealed class QuadBatcher : IDisposable
     }
 
     /// <summary>
-    /// Draws an invisible quad in each way the first frame draws (blended, and outlined glyphs), so the driver builds
-    /// those shaders now rather than in the first frame: the software rasteriser compiles each one.
+    /// Draws an invisible quad blended, or as an outlined glyph, so the driver builds that shader now rather than in
+    /// the frame that first needs it: the software rasteriser compiles each one. The frames counted stay as they were.
     /// </summary>
-    public void WarmUp()
+    public void WarmUp(bool outlined)
     {
+        var counted = frames;
         Begin(new Vector2(1000, 1000));
-        foreach (var (quadOpaque, quadOutlined, quadExact) in new[] { (false, false, false), (false, true, false) })
+        var v = Reserve(White, quadOpaque: false, outlined, quadExact: false, new Vector4(0, 0, 1, 1));
+        for (var i = 0; i < 4; i++)
         {
-            var v = Reserve(White, quadOpaque, quadOutlined, quadExact, new Vector4(0, 0, 1, 1));
-            for (var i = 0; i < 4; i++)
-            {
-                queued[v + i] = new QuadVertex(new XnaVector3(i % 2, i / 2, 0), default, default);
-            }
-
-            Flush();
+            queued[v + i] = new QuadVertex(new XnaVector3(i % 2, i / 2, 0), default, default);
         }
 
-        frames = 0;
+        Flush();
+        frames = counted;
         Cost.Begin();
     }
 
