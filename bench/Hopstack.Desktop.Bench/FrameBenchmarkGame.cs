@@ -180,12 +180,10 @@ internal sealed class FrameBenchmarkGame : Game
         for (var i = 0; i < images.Length; i++)
         {
             var picture = ((DeferredPicture)pictures[i % pictures.Length].Native!).Texture(GraphicsDevice)!.Value;
-            var texture = picture.Texture!;
+            var texture = picture.Current!;
+            var (min, size) = (picture.UvMin * picture.TexelSize, picture.UvSize * picture.TexelSize);
             var place = new Microsoft.Xna.Framework.Rectangle(
-                (int)MathF.Round(picture.UvMin.X * texture.Width),
-                (int)MathF.Round(picture.UvMin.Y * texture.Height),
-                (int)MathF.Round(picture.UvSize.X * texture.Width),
-                (int)MathF.Round(picture.UvSize.Y * texture.Height));
+                (int)MathF.Round(min.X), (int)MathF.Round(min.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
             batch.DrawPicture(texture, place, ImagePosition(i, engine.CanvasSize), imageSize, Angle(i, time) * MathF.PI / 180f, XnaColor.White);
         }
 

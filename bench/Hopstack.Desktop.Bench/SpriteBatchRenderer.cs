@@ -92,7 +92,7 @@ internal sealed class SpriteBatchRenderer : IDisposable
                 continue;
             }
 
-            if (DrawListRenderer.PictureOf(item.Texture, device, whitePicture) is not { Texture: { } texture } picture)
+            if (DrawListRenderer.PictureOf(item.Texture, device, whitePicture) is not { Current: { } texture } picture)
             {
                 continue;
             }
@@ -131,13 +131,13 @@ internal sealed class SpriteBatchRenderer : IDisposable
         var across = corners[1].Position - corners[0].Position;
         var up = corners[3].Position - corners[0].Position;
         var centre = (corners[0].Position + corners[2].Position) / 2;
-        var uvMin = picture.Map(Vector2.Min(corners[0].Uv, corners[2].Uv));
-        var uvMax = picture.Map(Vector2.Max(corners[0].Uv, corners[2].Uv));
+        var min = picture.Map(Vector2.Min(corners[0].Uv, corners[2].Uv)) * picture.TexelSize;
+        var max = picture.Map(Vector2.Max(corners[0].Uv, corners[2].Uv)) * picture.TexelSize;
         var source = new XnaRectangle(
-            (int)MathF.Round(uvMin.X * texture.Width),
-            (int)MathF.Round(uvMin.Y * texture.Height),
-            Math.Max(1, (int)MathF.Round((uvMax.X - uvMin.X) * texture.Width)),
-            Math.Max(1, (int)MathF.Round((uvMax.Y - uvMin.Y) * texture.Height)));
+            (int)MathF.Round(min.X),
+            (int)MathF.Round(min.Y),
+            Math.Max(1, (int)MathF.Round(max.X - min.X)),
+            Math.Max(1, (int)MathF.Round(max.Y - min.Y)));
         Color a = corners[0].Color, b = corners[1].Color, c = corners[2].Color, d = corners[3].Color;
         var color = new Color((a.R + b.R + c.R + d.R) / 4, (a.G + b.G + c.G + d.G) / 4, (a.B + b.B + c.B + d.B) / 4, (a.A + b.A + c.A + d.A) / 4);
         DrawPicture(texture, source, centre, new Vector2(across.Length(), up.Length()), MathF.Atan2(across.Y, across.X), QuadBatcher.ToXna(color));

@@ -19,18 +19,12 @@ public sealed class DrawBudgetTests(ITestOutputHelper output)
     private const double MaxFill = 2.3;
 
     /// <summary>
-    /// What a modal window adds: its veil over the whole screen, a window area, and its frame (the buy window's is
-    /// over half of one). Such a window stands still while it is read, and then the window draws at its low rate or
-    /// not at all.
+    /// What a modal window or a page over nearly the whole screen adds (the buy window, the settings panel, the
+    /// statistics page): its veil over the whole screen, a window area, and its frame, less what the frame's opaque
+    /// middle hides of the veil and of the screen under it. Such a window stands still while it is read, and then the
+    /// window draws at its low rate or not at all.
     /// </summary>
     private const double ModalFill = 1.3;
-
-    /// <summary>
-    /// What a page over nearly the whole screen adds (the settings panel, the statistics page): its veil, a window
-    /// area, and a frame almost as large with the plates on it. The sky under the frame's opaque middle is left out,
-    /// but the lobby's pictures there are still filled. Such a page, too, stands still while it is read.
-    /// </summary>
-    private const double PageFill = 2.0;
 
     /// <summary>Draw calls (texture, blending or shader changes) a frame.</summary>
     private const int MaxDrawCalls = 10;
@@ -76,7 +70,7 @@ public sealed class DrawBudgetTests(ITestOutputHelper output)
             for (var page = 0; page < 4; page++)
             {
                 Press(host, SettingsLayout.TabName + page);
-                draw($"settings panel, page {page}", MaxFill + PageFill);
+                draw($"settings panel, page {page}", MaxFill + ModalFill);
             }
 
             Press(host, SettingsLayout.CloseControl);
@@ -84,7 +78,7 @@ public sealed class DrawBudgetTests(ITestOutputHelper output)
             draw("daily tower's page", MaxFill + ModalFill);
             Press(host, RecordsLayout.DailyCloseControl);
             Press(host, RecordsLayout.StatisticsEntryControl);
-            draw("statistics page", MaxFill + PageFill);
+            draw("statistics page", MaxFill + ModalFill);
             Press(host, RecordsLayout.StatisticsCloseControl);
             Assert.True(lobby.Showing);
             Press(host, lobby.PlayControl);

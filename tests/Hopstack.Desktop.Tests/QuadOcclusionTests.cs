@@ -2,7 +2,7 @@ using Hopstack.Desktop.Rendering;
 
 namespace Hopstack.Desktop.Tests;
 
-/// <summary>The sky is cut around what opaque pictures drawn over it hide, and around nothing else.</summary>
+/// <summary>The sky is cut around what opaque pictures drawn over it hide, and around nothing else; a quad wholly under one is left out.</summary>
 public sealed class QuadOcclusionTests
 {
     /// <summary>A picture whose middle half (texture coordinates 0.25 to 0.75 both ways) is opaque.</summary>
@@ -25,9 +25,9 @@ public sealed class QuadOcclusionTests
     public void TheSkyLosesExactlyThePlacesOpaquePicturesHide(float x0, float y0, float x1, float y1, float alpha, double skyLeft)
     {
         var occlusion = new QuadOcclusion();
-        occlusion.Add(coverPicture, Quad(new Vector2(x0, y0), new Vector2(x1, y1), alpha));
+        occlusion.Add(coverPicture, Quad(new Vector2(x0, y0), new Vector2(x1, y1), alpha), order: 1);
 
-        var parts = occlusion.Cut(sky);
+        var parts = occlusion.Cut(sky, order: 0);
 
         Assert.Equal(skyLeft, Area(parts), 1);
         var hidden = new Vector4(x0 + (x1 - x0) / 4, y0 + (y1 - y0) / 4, x1 - (x1 - x0) / 4, y1 - (y1 - y0) / 4);
@@ -44,15 +44,51 @@ public sealed class QuadOcclusionTests
     {
         var occlusion = new QuadOcclusion();
         // Its middle half covers the lower half of the sky.
-        occlusion.Add(coverPicture, Quad(new Vector2(-1080, -1440), new Vector2(1080, 480), alpha: 1));
+        occlusion.Add(coverPicture, Quad(new Vector2(-1080, -1440), new Vector2(1080, 480), alpha: 1), order: 1);
 
-        var parts = occlusion.Cut(sky);
+        var parts = occlusion.Cut(sky, order: 0);
 
         // The lower half of the sky is hidden: what is left is its upper half, v from 0 (top) to 0.5.
         Assert.Equal(4, parts.Length);
         Assert.Equal(new Vector2(0, 0.5f), parts[0].Uv);
         Assert.Equal(new Vector2(1, 0), parts[2].Uv);
         Assert.Equal(new Vector2(-540, 0), parts[0].Position);
+    }
+
+    public static TheoryData<float, float, float, float, int, float, bool> CoveredQuads() => new()
+    {
+        // A quad (min x, min y, max x, max y) drawn in an order before or after the occluder's (order 5, its opaque
+        // middle from (-100, -50) to (100, 50)) at the occluder's alpha, and whether it is left out.
+        { -90, -40, 90, 40, 2, 1, true },
+        // The whole of the opaque middle, edge to edge.
+        { -100, -50, 100, 50, 4, 1, true },
+        // Drawn after the occluder: it shows over it.
+        { -90, -40, 90, 40, 6, 1, false },
+        // Reaching past the opaque middle: part of it shows.
+        { -90, -40, 110, 40, 2, 1, false },
+        // The occluder is seen through.
+        { -90, -40, 90, 40, 2, 0.5f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CoveredQuads))]
+    public void AQuadIsLeftOutOnlyWhenAnOpaquePlaceDrawnAfterItHoldsAllOfIt(float x0, float y0, float x1, float y1, int order, float occluderAlpha, bool hidden)
+    {
+        var occlusion = new QuadOcclusion();
+        occlusion.Add(coverPicture, Quad(new Vector2(-200, -100), new Vector2(200, 100), occluderAlpha), order: 5);
+
+        Assert.Equal(hidden, occlusion.Hides(Quad(new Vector2(x0, y0), new Vector2(x1, y1), alpha: 0.5f), order));
+    }
+
+    [Fact]
+    public void AQuadDrawnAfterAnOccluderIsNotCutByIt()
+    {
+        var occlusion = new QuadOcclusion();
+        occlusion.Add(coverPicture, Quad(new Vector2(-200, -100), new Vector2(200, 100), alpha: 1), order: 1);
+
+        var parts = occlusion.Cut(sky, order: 2);
+
+        Assert.Equal(1080.0 * 1920, Area(parts), 1);
     }
 
     /// <summary>An upright quad (bottom-left, bottom-right, top-right, top-left) of a whole picture in white at <paramref name="alpha"/>.</summary>

@@ -10,11 +10,24 @@ namespace Hopstack.Desktop.Rendering;
 /// run remembers how high it is filled, a new place goes where it ends lowest, leftmost first), and its pixels go to
 /// the GPU piece by piece as pictures and glyphs arrive. The texture itself is made at the first upload, so places
 /// can be handed out before there is a device, or where there never is one (the draw budgets' test).
+/// The texture holds only the rows handed out so far (rounded up to a power of two) and grows as the page fills:
+/// the software rasteriser keeps every texture in the process's memory, and a first screen needs a quarter of a
+/// page. Places and their texture coordinates (<see cref="Size"/>) stay those of the whole page;
+/// <see cref="OnTexture"/> maps them onto the texture as it is now.
 /// </summary>
 internal sealed class AtlasPage(int width, int height) : IDisposable
 {
+    /// <summary>The fewest rows a texture is made with.</summary>
+    private const int FewestRows = 256;
+
     private readonly List<(int X, int Width, int Top)> skyline = [(0, width, 0)];
+
+    /// <summary>Textures left behind by growing: quads queued earlier this frame still draw from them.</summary>
+    private readonly List<Texture2D> outgrown = [];
     private Texture2D? texture;
+
+    /// <summary>The lowest row handed out so far; written under the atlas's lock, read on the main thread.</summary>
+    private volatile int filledRows;
 
     /// <summary>The page's width in pixels.</summary>
     public int Width { get; } = width;
@@ -25,8 +38,11 @@ internal sealed class AtlasPage(int width, int height) : IDisposable
     /// <summary>The page's size in pixels, to turn a place on it into texture coordinates.</summary>
     public Vector2 Size => new(Width, Height);
 
-    /// <summary>The texture, once something has been uploaded.</summary>
+    /// <summary>The texture, once something has been uploaded; a new one each time the page grows.</summary>
     public Texture2D? Texture => texture;
+
+    /// <summary>A texture coordinate of the whole page mapped onto <see cref="Texture"/> as it is now.</summary>
+    public Vector2 OnTexture(Vector2 uv) => texture is null ? uv : new Vector2(uv.X, uv.Y * Height / texture.Height);
 
     /// <summary>A free place of <paramref name="width"/> × <paramref name="height"/> pixels, or null when the page has none.</summary>
     public XnaRectangle? TryPlace(int width, int height)
@@ -49,6 +65,7 @@ internal sealed class AtlasPage(int width, int height) : IDisposable
 
         var x = skyline[best].X;
         Raise(x, width, bestTop + height);
+        filledRows = Math.Max(filledRows, bestTop + height);
         return new XnaRectangle(x, bestTop, width, height);
     }
 
@@ -60,8 +77,7 @@ internal sealed class AtlasPage(int width, int height) : IDisposable
             return;
         }
 
-        texture ??= new Texture2D(device, Width, Height, false, SurfaceFormat.Color) { Name = "atlas" };
-        texture.SetData(0, place, pixels, 0, place.Width * place.Height);
+        TextureOver(device, place).SetData(0, place, pixels, 0, place.Width * place.Height);
     }
 
     /// <summary>
@@ -76,7 +92,7 @@ internal sealed class AtlasPage(int width, int height) : IDisposable
             return;
         }
 
-        texture ??= new Texture2D(device, Width, Height, false, SurfaceFormat.Color) { Name = "atlas" };
+        var texture = TextureOver(device, place);
         // The border is TextureAtlas.Padding, one pixel, wide.
         var pixels = MemoryMarshal.Cast<byte, XnaColor>(rgba);
         texture.SetData(0, new XnaRectangle(place.X + 1, place.Y + 1, width, height), rgba, 0, width * height * 4);
@@ -101,7 +117,52 @@ internal sealed class AtlasPage(int width, int height) : IDisposable
         }
     }
 
-    public void Dispose() => texture?.Dispose();
+    /// <summary>Lets the textures the page has outgrown go, once the frame that may still draw from them is over.</summary>
+    public void ReleaseOutgrown()
+    {
+        foreach (var old in outgrown)
+        {
+            old.Dispose();
+        }
+
+        outgrown.Clear();
+    }
+
+    public void Dispose()
+    {
+        ReleaseOutgrown();
+        texture?.Dispose();
+    }
+
+    /// <summary>
+    /// The texture, made or grown so it holds <paramref name="place"/> and every row handed out so far (they are
+    /// uploaded soon after), so a screen's pictures seldom make it grow more than once.
+    /// </summary>
+    private Texture2D TextureOver(GraphicsDevice device, XnaRectangle place)
+    {
+        if (texture is not null && place.Bottom <= texture.Height)
+        {
+            return texture;
+        }
+
+        var rows = FewestRows;
+        while (rows < Math.Max(place.Bottom, filledRows) && rows < Height)
+        {
+            rows *= 2;
+        }
+
+        var grown = new Texture2D(device, Width, Math.Min(rows, Height), false, SurfaceFormat.Color) { Name = "atlas" };
+        if (texture is not null)
+        {
+            var kept = new XnaColor[Width * texture.Height];
+            texture.GetData(kept);
+            grown.SetData(0, new XnaRectangle(0, 0, Width, texture.Height), kept, 0, kept.Length);
+            outgrown.Add(texture);
+        }
+
+        texture = grown;
+        return grown;
+    }
 
     /// <summary>How high the skyline stands under a place of <paramref name="width"/> starting at run <paramref name="first"/>; −1 when it runs off the page.</summary>
     private int TopOver(int first, int width)

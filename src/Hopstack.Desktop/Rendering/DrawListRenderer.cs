@@ -11,20 +11,33 @@ namespace Hopstack.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, TextureAtlas atlas) : IDisposable
 {
+    /// <summary>The share of the canvas from which a quad is cut around what later quads hide (the sky, a veil); smaller ones are drawn whole.</summary>
+    private const float LargeShare = 0.25f;
+
     private readonly QuadBatcher batcher = new(device, atlas);
     private readonly QuadOcclusion occlusion = new();
+    private int framesDrawn;
 
     public TextRenderer Text { get; } = new(fonts, device, atlas);
 
     /// <summary>What the last frame cost, and the means over the frames drawn.</summary>
     public FrameCost Cost => batcher.Cost;
 
-    /// <summary>Has the driver build the frame's shaders now (see <see cref="QuadBatcher.WarmUp"/>).</summary>
-    public void WarmUp() => batcher.WarmUp();
+    /// <summary>
+    /// Has the driver build the first frame's shader now (see <see cref="QuadBatcher.WarmUp"/>). The outlined glyphs'
+    /// one is built at the start of the second frame: the first screen, the loading screen, shows no text, and on a
+    /// first start ever (no shader cache yet) each shader the first frame waits for holds the window back.
+    /// </summary>
+    public void WarmUp() => batcher.WarmUp(outlined: false);
 
     /// <summary>Draws the frame's canvas and counts it into <see cref="Cost"/>.</summary>
     public void Draw(DrawList list, in Letterbox letterbox)
     {
+        if (++framesDrawn == 2)
+        {
+            batcher.WarmUp(outlined: true);
+        }
+
         Submit(list, letterbox, letterbox.Centre);
         Text.Layouts.EndFrame();
         Cost.End();
@@ -50,7 +63,8 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
         var texts = list.Texts;
         var items = list.Items;
         var (firstItem, firstQuad) = FindCovering(list, letterbox.CanvasSize, centre);
-        var cut = FindHidden(list, firstItem, firstQuad, letterbox.CanvasSize);
+        NoteHidden(list, firstItem, firstQuad);
+        var large = letterbox.CanvasSize.X * letterbox.CanvasSize.Y * LargeShare;
         for (var i = firstItem; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -64,9 +78,14 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
             for (var q = Math.Max(item.First, firstQuad); q < item.First + item.Count; q++)
             {
                 var quad = vertices.Slice(q * 4, 4);
-                if (q == cut)
+                if (occlusion.Hides(quad, q))
                 {
-                    var parts = occlusion.Cut(quad);
+                    continue;
+                }
+
+                if (BoxArea(quad) >= large)
+                {
+                    var parts = occlusion.Cut(quad, q);
                     for (var p = 0; p < parts.Length; p += 4)
                     {
                         batcher.Add(picture, parts.Slice(p, 4));
@@ -130,28 +149,14 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
     }
 
     /// <summary>
-    /// When the first quad drawn (<paramref name="firstQuad"/>, of item <paramref name="firstItem"/>) is over at least
-    /// half the canvas (the sky), notes what the quads after it hide of it and returns its index, so it is drawn
-    /// without those places; −1 otherwise.
+    /// Notes what the quads drawn from <paramref name="firstQuad"/> (of item <paramref name="firstItem"/>) on hide of
+    /// the ones drawn before them, each quad's order its index in the frame.
     /// </summary>
-    private int FindHidden(DrawList list, int firstItem, int firstQuad, Vector2 canvasSize)
+    private void NoteHidden(DrawList list, int firstItem, int firstQuad)
     {
         occlusion.Clear();
         var items = list.Items;
-        if (firstItem >= items.Length || items[firstItem].Kind != DrawItemKind.Quads)
-        {
-            return -1;
-        }
-
-        firstQuad = Math.Max(firstQuad, items[firstItem].First);
         var vertices = list.Vertices;
-        var bottomLeft = vertices[firstQuad * 4].Position;
-        var topRight = vertices[firstQuad * 4 + 2].Position;
-        if ((topRight.X - bottomLeft.X) * (topRight.Y - bottomLeft.Y) < canvasSize.X * canvasSize.Y / 2)
-        {
-            return -1;
-        }
-
         for (var i = firstItem; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -160,13 +165,18 @@ internal sealed class DrawListRenderer(GraphicsDevice? device, FontSet fonts, Te
                 continue;
             }
 
-            for (var q = Math.Max(item.First, firstQuad + 1); q < item.First + item.Count; q++)
+            for (var q = Math.Max(item.First, firstQuad); q < item.First + item.Count; q++)
             {
-                occlusion.Add(picture, vertices.Slice(q * 4, 4));
+                occlusion.Add(picture, vertices.Slice(q * 4, 4), q);
             }
         }
+    }
 
-        return firstQuad;
+    /// <summary>The area of the box round a quad's corners, in canvas units squared.</summary>
+    private static float BoxArea(ReadOnlySpan<DrawVertex> quad)
+    {
+        var box = QuadBatcher.Bounds(quad);
+        return (box.Z - box.X) * (box.W - box.Y);
     }
 
     /// <summary>Frees the renderer's own textures; the fonts and the atlas belong to whoever made them.</summary>

@@ -34,6 +34,7 @@ internal sealed class QuadBatcher : IDisposable
     private readonly QuadVertex[] vertices = new QuadVertex[MaxQuads * 4];
     private readonly short[] indices = new short[MaxQuads * 6];
     private readonly QuadEffect? effect;
+    private readonly TextureAtlas atlas;
     private readonly Vector2[] clipped = new Vector2[8];
     private readonly Vector2[] clipScratch = new Vector2[8];
     private int frames;
@@ -45,6 +46,7 @@ internal sealed class QuadBatcher : IDisposable
     public QuadBatcher(GraphicsDevice? device, TextureAtlas atlas)
     {
         GraphicsDevice = device;
+        this.atlas = atlas;
         for (var q = 0; q < MaxQuads; q++)
         {
             var v = (short)(q * 4);
@@ -95,6 +97,7 @@ internal sealed class QuadBatcher : IDisposable
         canvasCentre = centre;
         frames++;
         Cost.Begin();
+        atlas.ReleaseOutgrown();
         if (GraphicsDevice is { } device)
         {
             effect!.Begin(size, centre);
@@ -127,7 +130,7 @@ internal sealed class QuadBatcher : IDisposable
         for (var i = 0; i < 4; i++)
         {
             ref readonly var corner = ref corners[i];
-            var uv = picture.Map(corner.Uv);
+            var uv = picture.MapOnCurrent(corner.Uv);
             queued[v + i] = new QuadVertex(
                 new XnaVector3(corner.Position.X, corner.Position.Y, 0),
                 ToXna(corner.Color),
@@ -138,24 +141,21 @@ internal sealed class QuadBatcher : IDisposable
     }
 
     /// <summary>
-    /// Draws an invisible quad in each way the first frame draws (blended, and outlined glyphs), so the driver builds
-    /// those shaders now rather than in the first frame: the software rasteriser compiles each one.
+    /// Draws an invisible quad blended, or as an outlined glyph, so the driver builds that shader now rather than in
+    /// the frame that first needs it: the software rasteriser compiles each one. The frames counted stay as they were.
     /// </summary>
-    public void WarmUp()
+    public void WarmUp(bool outlined)
     {
+        var counted = frames;
         Begin(new Vector2(1000, 1000));
-        foreach (var (quadOpaque, quadOutlined, quadExact) in new[] { (false, false, false), (false, true, false) })
+        var v = Reserve(White, quadOpaque: false, outlined, quadExact: false, new Vector4(0, 0, 1, 1));
+        for (var i = 0; i < 4; i++)
         {
-            var v = Reserve(White, quadOpaque, quadOutlined, quadExact, new Vector4(0, 0, 1, 1));
-            for (var i = 0; i < 4; i++)
-            {
-                queued[v + i] = new QuadVertex(new XnaVector3(i % 2, i / 2, 0), default, default);
-            }
-
-            Flush();
+            queued[v + i] = new QuadVertex(new XnaVector3(i % 2, i / 2, 0), default, default);
         }
 
-        frames = 0;
+        Flush();
+        frames = counted;
         Cost.Begin();
     }
 
@@ -249,7 +249,7 @@ internal sealed class QuadBatcher : IDisposable
     /// </summary>
     private bool TexelPerPixel(in PictureTexture picture, ReadOnlySpan<DrawVertex> corners)
     {
-        if (GraphicsDevice is not { } device || picture.Texture is not { } page
+        if (GraphicsDevice is not { } device || picture.Current is null
             || corners[0].Position.Y != corners[1].Position.Y || corners[0].Position.X != corners[3].Position.X)
         {
             return false;
@@ -257,7 +257,7 @@ internal sealed class QuadBatcher : IDisposable
 
         var viewport = device.Viewport;
         var pixelsPerUnit = new Vector2(viewport.Width / canvasSize.X, viewport.Height / canvasSize.Y);
-        var pageSize = new Vector2(page.Width, page.Height);
+        var pageSize = picture.TexelSize;
         var span = (corners[2].Position - corners[0].Position) * pixelsPerUnit;
         var texels = (corners[2].Uv - corners[0].Uv) * picture.UvSize * pageSize;
         if (MathF.Abs(span.X - MathF.Abs(texels.X)) >= 0.01f || MathF.Abs(span.Y - MathF.Abs(texels.Y)) >= 0.01f)
@@ -312,7 +312,7 @@ internal sealed class QuadBatcher : IDisposable
         var joined = -1;
         for (var r = runCount - 1; r >= 0 && r >= runCount - RunsLookedBack; r--)
         {
-            if (runs[r].SameState(picture.Source, quadOpaque, quadOutlined, quadExact))
+            if (runs[r].SameState(picture.Source, picture.Current, quadOpaque, quadOutlined, quadExact))
             {
                 joined = r;
                 break;
@@ -330,7 +330,7 @@ internal sealed class QuadBatcher : IDisposable
             runs[joined] = new QuadRun
             {
                 source = picture.Source,
-                texture = picture.Texture,
+                texture = picture.Current,
                 opaque = quadOpaque,
                 outlined = quadOutlined,
                 exact = quadExact,
@@ -373,7 +373,7 @@ internal sealed class QuadBatcher : IDisposable
     }
 
     /// <summary>The box round a quad's corners (min x, min y, max x, max y).</summary>
-    private static Vector4 Bounds(ReadOnlySpan<DrawVertex> corners)
+    public static Vector4 Bounds(ReadOnlySpan<DrawVertex> corners)
     {
         var min = Vector2.Min(Vector2.Min(corners[0].Position, corners[1].Position), Vector2.Min(corners[2].Position, corners[3].Position));
         var max = Vector2.Max(Vector2.Max(corners[0].Position, corners[1].Position), Vector2.Max(corners[2].Position, corners[3].Position));

@@ -1,9 +1,11 @@
 namespace Hopstack.Desktop.Rendering;
 
 /// <summary>
-/// Leaves out of a large quad (the sky, drawn first) what later quads hide: each upright quad at full alpha whose
-/// picture has opaque rectangles (<see cref="OpaqueCover"/>) hides those rectangles' places on the canvas, and the
-/// large quad is cut into bands around them, so the rasteriser does not fill pixels that are drawn over anyway.
+/// Leaves out what later quads hide: each upright quad at full alpha whose picture has opaque rectangles
+/// (<see cref="OpaqueCover"/>) hides those rectangles' places on the canvas from every quad drawn before it (its
+/// order, the quad's index in the frame, says which). A quad wholly inside such a place is not drawn at all (the
+/// lobby under the middle of a page over it), and a large one (the sky, a veil) is cut into bands around the places,
+/// so the rasteriser does not fill pixels that are drawn over anyway.
 /// Everything is kept in buffers of fixed size: a frame with more hidden places than they hold keeps the largest.
 /// </summary>
 internal sealed class QuadOcclusion
@@ -18,6 +20,9 @@ internal sealed class QuadOcclusion
     private const float MinSide = 24;
 
     private readonly Vector4[] hidden = new Vector4[MaxHidden];
+
+    /// <summary>The order of the quad that hides each place: only quads drawn before it lie under it.</summary>
+    private readonly int[] hiddenBy = new int[MaxHidden];
     private readonly float[] edges = new float[MaxHidden * 2 + 2];
     private readonly Vector2[] spans = new Vector2[MaxHidden];
     private readonly DrawVertex[] parts = new DrawVertex[MaxParts * 4];
@@ -25,8 +30,8 @@ internal sealed class QuadOcclusion
 
     public void Clear() => count = 0;
 
-    /// <summary>Notes what a quad of <paramref name="picture"/> hides, if it lies upright and draws at full alpha.</summary>
-    public void Add(in PictureTexture picture, ReadOnlySpan<DrawVertex> corners)
+    /// <summary>Notes what a quad of <paramref name="picture"/>, drawn in <paramref name="order"/>, hides, if it lies upright and draws at full alpha.</summary>
+    public void Add(in PictureTexture picture, ReadOnlySpan<DrawVertex> corners, int order)
     {
         if (picture.Cover.Length == 0 || !Upright(corners))
         {
@@ -67,16 +72,38 @@ internal sealed class QuadOcclusion
             var place = new Vector4(MathF.Min(xa, xb), MathF.Min(ya, yb), MathF.Max(xa, xb), MathF.Max(ya, yb));
             if (place.Z - place.X >= MinSide && place.W - place.Y >= MinSide)
             {
-                Keep(place);
+                Keep(place, order);
             }
         }
     }
 
+    /// <summary>Whether a place hidden by a quad drawn after <paramref name="order"/> holds the whole of <paramref name="quad"/>.</summary>
+    public bool Hides(ReadOnlySpan<DrawVertex> quad, int order)
+    {
+        if (count == 0)
+        {
+            return false;
+        }
+
+        var box = QuadBatcher.Bounds(quad);
+        for (var i = 0; i < count; i++)
+        {
+            var place = hidden[i];
+            if (hiddenBy[i] > order && place.X <= box.X && place.Y <= box.Y && place.Z >= box.Z && place.W >= box.W)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Keeps a hidden place; when the buffer is full, in the stead of the smallest kept if it is larger.</summary>
-    private void Keep(Vector4 place)
+    private void Keep(Vector4 place, int order)
     {
         if (count < MaxHidden)
         {
+            hiddenBy[count] = order;
             hidden[count++] = place;
             return;
         }
@@ -93,17 +120,18 @@ internal sealed class QuadOcclusion
         if (Area(place) > Area(hidden[smallest]))
         {
             hidden[smallest] = place;
+            hiddenBy[smallest] = order;
         }
     }
 
     private static float Area(Vector4 place) => (place.Z - place.X) * (place.W - place.Y);
 
     /// <summary>
-    /// The parts of an upright quad that nothing hides, four corners each (texture coordinates and colours
-    /// interpolated from the quad's); the quad itself when it is not upright, nothing hides any of it, or the cut
-    /// would take too many parts.
+    /// The parts of an upright quad, drawn in <paramref name="order"/>, that nothing drawn after it hides, four corners
+    /// each (texture coordinates and colours interpolated from the quad's); the quad itself when it is not upright,
+    /// nothing hides any of it, or the cut would take too many parts.
     /// </summary>
-    public ReadOnlySpan<DrawVertex> Cut(ReadOnlySpan<DrawVertex> quad)
+    public ReadOnlySpan<DrawVertex> Cut(ReadOnlySpan<DrawVertex> quad, int order)
     {
         if (count == 0 || !Upright(quad))
         {
@@ -122,6 +150,11 @@ internal sealed class QuadOcclusion
         edges[edgeCount++] = y1;
         for (var i = 0; i < count; i++)
         {
+            if (hiddenBy[i] <= order)
+            {
+                continue;
+            }
+
             edges[edgeCount++] = Math.Clamp(hidden[i].Y, y0, y1);
             edges[edgeCount++] = Math.Clamp(hidden[i].W, y0, y1);
         }
@@ -140,7 +173,7 @@ internal sealed class QuadOcclusion
             var spanCount = 0;
             for (var i = 0; i < count; i++)
             {
-                if (hidden[i].Y <= ya && hidden[i].W >= yb && hidden[i].Z > x0 && hidden[i].X < x1)
+                if (hiddenBy[i] > order && hidden[i].Y <= ya && hidden[i].W >= yb && hidden[i].Z > x0 && hidden[i].X < x1)
                 {
                     spans[spanCount++] = new Vector2(hidden[i].X, hidden[i].Z);
                 }

@@ -21,8 +21,9 @@ internal struct QuadRun
     public int last;
     public int start;
 
-    public readonly bool SameState(object? otherSource, bool otherOpaque, bool otherOutlined, bool otherExact) =>
-        ReferenceEquals(source, otherSource) && opaque == otherOpaque && outlined == otherOutlined && exact == otherExact;
+    /// <summary>Whether a quad drawn so joins this run; an atlas page that grew since draws from a texture of its own.</summary>
+    public readonly bool SameState(object? otherSource, Texture2D? otherTexture, bool otherOpaque, bool otherOutlined, bool otherExact) =>
+        ReferenceEquals(source, otherSource) && ReferenceEquals(texture, otherTexture) && opaque == otherOpaque && outlined == otherOutlined && exact == otherExact;
 
     public static bool Overlap(Vector4 a, Vector4 b) => a.X < b.Z && b.X < a.Z && a.Y < b.W && b.Y < a.W;
 }

@@ -54,6 +54,18 @@ internal sealed class TextureAtlas : IDisposable
         }
     }
 
+    /// <summary>Lets the textures the pages have outgrown go (see <see cref="AtlasPage.ReleaseOutgrown"/>); on the main thread, between frames.</summary>
+    public void ReleaseOutgrown()
+    {
+        lock (gate)
+        {
+            foreach (var page in pages)
+            {
+                page.ReleaseOutgrown();
+            }
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)
