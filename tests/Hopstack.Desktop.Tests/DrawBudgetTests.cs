@@ -56,7 +56,7 @@ public sealed class DrawBudgetTests(ITestOutputHelper output)
 
     // The screens as a player goes through them, nobody playing: the loading screen, the lobby, each page of the
     // settings panel and the daily tower's and the statistics' pages over it, each page of the selection screen, a
-    // locked character's buy window, then the round it starts and that round's pause panel.
+    // locked character's buy window, then the round it starts with its start offer and that round's pause panel.
     [Fact]
     public void EveryPageAndWindowOfTheFrontEndAndThePausePanelStayWithinTheirBudgets() =>
         InGame(autoplayOn: null, (host, draw) =>
@@ -96,6 +96,12 @@ public sealed class DrawBudgetTests(ITestOutputHelper output)
             Press(host, screen.StartControl!);
             host.Step(240);
             Assert.False(screen.Showing);
+            Assert.True(RoundView.TryFind(out var round) && round.OfferShowing);
+            draw("round, start offer", MaxFill + ModalFill);
+            Press(host, round.OfferDeclineControl!);
+            // Past the run-in and the countdown (whose lighter shade is a modal's fill of its own).
+            Assert.True(host.StepUntil(() => round.CanTapJump, 60 * 10));
+            Assert.False(round.OfferShowing);
             draw("round", MaxFill);
             host.Engine.InjectedInput.PressKey(Key.Escape);
             host.Step(30);

@@ -8,6 +8,9 @@ public sealed class RewardAD : Behaviour
     internal Button? reward;
     internal Button? close;
 
+    /// <summary>The framed panel that pops in; the shade under it covers the screen at once and does not scale.</summary>
+    internal SceneObject window = null!;
+
     private CallbackEarendRewardAD? onRewardCallback;
     private CallbackADClose? onCancleCallback;
     private CallbackFailADShow? failHandler;
@@ -32,11 +35,11 @@ public sealed class RewardAD : Behaviour
         SetClickable(false);
         // It pops in from nothing past its size; reduced motion softens both (same timing, so play is unchanged).
         var motion = ScreenMotion.Of(Engine);
-        SceneObject.LocalScale = new Vector3(motion.PopFrom(0f));
+        window.LocalScale = new Vector3(motion.PopFrom(0f));
         var tweens = Engine.Tweens;
         var thisOffer = offer;
-        tweens.Scale(SceneObject, new Vector3(motion.PopFrom(1.1f)), 0.5f).OnComplete(() =>
-            tweens.Scale(SceneObject, Vector3.One, 0.1f).OnComplete(() =>
+        tweens.Scale(window, new Vector3(motion.PopFrom(1.1f)), 0.5f).OnComplete(() =>
+            tweens.Scale(window, Vector3.One, 0.1f).OnComplete(() =>
             {
                 if (thisOffer == offer)
                 {

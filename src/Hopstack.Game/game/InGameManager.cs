@@ -286,6 +286,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         // A round may end in its run-in (a replay left there): what is left of the start must not begin play after it.
         startSequence.Kill();
         decision.OffBar();
+        warningEffect.RoundEnded();
         // A round that has ended is not paused: the result follows the fall, and the next round turns the button on.
         menu?.SetPauseButton(false);
         var tweens = Engine.Tweens;

@@ -47,6 +47,17 @@ public sealed class Warning : Behaviour
     /// <summary>Switches the overlay off at once.</summary>
     public void ForceOff() => TurnOff(0f);
 
+    /// <summary>
+    /// Fades the stripes out when the round has ended, so they do not run on over the result. The overlay stays on,
+    /// warning theme and stored music included, until the next round's set-up switches it off.
+    /// </summary>
+    public void RoundEnded()
+    {
+        leftColor.Kill();
+        rightColor.Kill();
+        Fade(Common.ColorAlpha, colorChange);
+    }
+
     /// <inheritdoc />
     protected override void Start()
     {

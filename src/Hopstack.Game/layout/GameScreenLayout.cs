@@ -53,8 +53,8 @@ public static class GameScreenLayout
         new SceneObject(engine, "ReplayRecorder", managers).AddComponent<ReplayRecorder>();
         var guidelines = new SceneObject(engine, "GuidelineManager", managers).AddComponent<GuidelineManager>();
         guidelines.parent = lines;
-        guidelines.nomralFab = LineTemplate(engine, "Guideline", "Texture/UI/Guideline/Line", RoundValues.GuidelineHeight, EffectValues.GuidelineBurst);
-        guidelines.bestScoreFab = LineTemplate(engine, "Guideline Best", "Texture/UI/Guideline/Best", RoundValues.BestGuidelineHeight, EffectValues.BestGuidelineBurst);
+        guidelines.nomralFab = LineTemplate(engine, "Guideline", "Texture/UI/Guideline/Line", RoundValues.GuidelineHeight, EffectValues.GuidelineBurst, tagged: false);
+        guidelines.bestScoreFab = LineTemplate(engine, "Guideline Best", "Texture/UI/Guideline/Best", RoundValues.BestGuidelineHeight, EffectValues.BestGuidelineBurst, tagged: true);
 
         game.rootTransform = world;
         game.blockParent = stage.Parent;
@@ -339,7 +339,7 @@ public static class GameScreenLayout
     /// A floor line: stretched across its container, stepping down with the tower, with a burst along it that is
     /// left behind when the line bursts and then steps down on its own.
     /// </summary>
-    private static Template<Guideline> LineTemplate(Engine engine, string name, string picture, float height, ParticleLook burst) => new(new Template(name, parent =>
+    private static Template<Guideline> LineTemplate(Engine engine, string name, string picture, float height, ParticleLook burst, bool tagged) => new(new Template(name, parent =>
     {
         var root = new SceneObject(engine, name, parent)
         {
@@ -347,7 +347,15 @@ public static class GameScreenLayout
             AnchorMax = new Vector2(1f, 0.5f),
             SizeDelta = new Vector2(0f, height),
         };
-        root.AddComponent<Image>().Sprite = engine.Assets.LoadSprite(picture);
+        var sprite = engine.Assets.LoadSprite(picture);
+        if (tagged && sprite is not null)
+        {
+            SplitTag(engine, root, sprite, height);
+        }
+        else
+        {
+            root.AddComponent<Image>().Sprite = sprite;
+        }
         root.AddComponent<BGGoDown>().target = root;
 
         var holder = new SceneObject(engine, "Burst", root);
@@ -361,4 +369,33 @@ public static class GameScreenLayout
         line.down = down;
         return root;
     }));
+
+    /// <summary>
+    /// The best line's picture in two: the bar along the line and the tag at its left end, which
+    /// <see cref="GuidelineTag"/> keeps wholly on screen when the line rests near the top.
+    /// </summary>
+    private static void SplitTag(Engine engine, SceneObject root, Sprite sprite, float height)
+    {
+        var tagWidth = RoundValues.BestTagWidth;
+        var bar = new SceneObject(engine, "Bar", root)
+        {
+            AnchorMin = Vector2.Zero,
+            AnchorMax = Vector2.One,
+            SizeDelta = new Vector2(-tagWidth, 0f),
+            LocalPosition = new Vector3(tagWidth / 2f, 0f, 0f),
+        };
+        bar.AddComponent<Image>().Sprite = sprite.Part((int)tagWidth, 0, sprite.Width - (int)tagWidth, sprite.Height);
+
+        var tag = new SceneObject(engine, "Tag", root)
+        {
+            LocalPosition = new Vector3((tagWidth - RoundValues.GuidelineContainerSize.X) / 2f, 0f, 0f),
+        };
+        tag.SetSize(new Vector2(tagWidth, height));
+        tag.AddComponent<Image>().Sprite = sprite.Part(0, 0, (int)tagWidth, sprite.Height);
+
+        var keeper = root.AddComponent<GuidelineTag>();
+        keeper.tag = tag;
+        keeper.ceiling = RoundValues.BestTagCeilingY;
+        keeper.halfHeight = height / 2f;
+    }
 }

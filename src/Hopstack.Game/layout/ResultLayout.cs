@@ -49,11 +49,13 @@ public static class ResultLayout
         return reward;
     }
 
-    /// <summary>Builds the start offer, hidden: the three field items a watched advertisement would fill, a watch button and a close button.</summary>
+    /// <summary>Builds the start offer, hidden: over the round's shade, the three field items a watched advertisement would fill, a watch button and a close button.</summary>
     public static RewardAD BuildRewardAD(Engine engine, SceneObject parent)
     {
         var assets = engine.Assets;
         var root = new SceneObject("RewardAD", parent);
+        root.Stretch(Vector2.Zero);
+        Shade(engine, root, LayoutValues.ShadeColor);
         var panel = Panel(engine, root, "Panel", ResultValues.Offer.Position, ResultValues.Offer.Size);
         var icons = new[] { "Texture/Item/Fever", "Texture/Item/SizeUp", "Texture/Item/Bomb" };
         for (var i = 0; i < icons.Length; i++)
@@ -71,6 +73,7 @@ public static class ResultLayout
         var offer = root.AddComponent<RewardAD>();
         offer.reward = watch;
         offer.close = close;
+        offer.window = panel;
         root.SetActive(false);
         return offer;
     }

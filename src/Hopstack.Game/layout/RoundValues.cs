@@ -192,6 +192,12 @@ public static class RoundValues
     /// <inheritdoc cref="GuidelineHeight"/>
     public const float BestGuidelineHeight = 64f;
 
+    /// <summary>The width of the "BEST" tag at the left end of the best line's picture, in its pixels.</summary>
+    public const float BestTagWidth = 176f;
+
+    /// <summary>How high the best line's tag may reach on the canvas: no higher than the top controls, so it is never cut by the screen's edge.</summary>
+    public static float BestTagCeilingY => LayoutValues.Menu.PauseButtonPosition.Y + LayoutValues.Menu.ButtonSize.Y / 2f;
+
     /// <summary>A block picture's nine-slice borders (left, bottom, right, top), so a narrow block keeps its round corners.</summary>
     public static Vector4 BlockBorder => new(40f, 0f, 40f, 0f);
 

@@ -64,8 +64,8 @@ public sealed class ScreenMotionTests
         host.PressKey(Key.Enter);
         host.Step();
 
-        var offer = InGameManager.Instance!.rewardAD.SceneObject;
-        Assert.True(offer.ActiveSelf);
+        var offer = InGameManager.Instance!.rewardAD.window;
+        Assert.True(offer.ActiveInHierarchy);
         Assert.True(offer.LocalScale.X >= from && offer.LocalScale.X < from + 0.1f, $"the offer starts at {offer.LocalScale.X}");
         var widest = 0f;
         host.StepUntil(() =>

@@ -58,4 +58,22 @@ public sealed class ModalShadeTests
         Assert.True(screen.Host.StepUntil(() => screen.CanTap, 60 * 5));
         Assert.False(MarginShaded(screen.Engine));
     }
+
+    [Fact]
+    public void TheStartOfferShadesTheWholeWindowFromItsFirstFrameWhileItsPanelPopsIn()
+    {
+        var screen = new RoundScreen();
+        var offer = screen.Game.rewardAD;
+        screen.Host.Step();
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        // The panel is still growing; the shade under it is already whole.
+        Assert.True(offer.window.LocalScale.X < 1f);
+        Assert.Equal(Vector3.One, offer.SceneObject.LocalScale);
+        Assert.Equal(screen.Engine.CanvasSize, offer.SceneObject.Size);
+        Assert.True(MarginShaded(screen.Engine));
+
+        screen.AnswerOffer();
+        screen.Host.Step();
+        Assert.False(MarginShaded(screen.Engine));
+    }
 }

@@ -124,4 +124,38 @@ public sealed class MonsterRoundTests
 
         Assert.Equal(HazardValues.MonsterStart.Y, monster.target.LocalPosition.Y, 3);
     }
+
+    public static TheoryData<string> Endings => new() { "monster", "shrink" };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void TheDangerStripesFadeWhenTheRoundEndsWhileTheWarningThemeWaitsForTheNextSetUp(string ending)
+    {
+        var screen = new GameScreen().Play();
+        var monster = screen.Monster;
+        var warning = screen.Game.warningEffect;
+        screen.Game.shieldCount = 0;
+        monster.target.LocalPosition = new Vector3(0f, EndY - 60f, 0f);
+        screen.Host.Advance(HazardValues.WarningColorChange + 0.1f);
+        Assert.True(warning.onoff);
+        Assert.Equal(Color.White, warning.left.Color);
+
+        if (ending == "monster")
+        {
+            monster.target.LocalPosition = new Vector3(0f, EndY - 0.1f, 0f);
+        }
+        else
+        {
+            screen.Game.blockSize = screen.Game.blockBaseSize * (screen.Game.aliveLimit * 0.5f);
+        }
+
+        Assert.True(screen.Host.StepUntil(() => screen.Game.IsDie, 10));
+        screen.Host.Advance(HazardValues.WarningColorChange + 0.1f);
+
+        Assert.Equal(Common.ColorAlpha, warning.left.Color);
+        Assert.Equal(Common.ColorAlpha, warning.right.Color);
+        // The overlay itself stays on until the next set-up switches it off and gives the music back.
+        Assert.True(warning.onoff);
+        Assert.NotNull(warning.background);
+    }
 }

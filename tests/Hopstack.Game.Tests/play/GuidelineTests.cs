@@ -54,7 +54,7 @@ public sealed class GuidelineTests
         Assert.All(lines.has!, l => Assert.Equal(Ground(screen) + l.Score - score, l.SceneObject.LocalPosition.Y));
         Assert.Equal(
             lines.has!.Select(l => l.SceneObject.Name.EndsWith(" BEST", StringComparison.Ordinal) ? "Texture/UI/Guideline/Best" : "Texture/UI/Guideline/Line"),
-            lines.has!.Select(l => l.SceneObject.GetComponent<Image>()!.Sprite!.Name));
+            lines.has!.Select(l => l.SceneObject.GetComponentInChildren<Image>()!.Sprite!.Name));
     }
 
     [Fact]
@@ -170,5 +170,31 @@ public sealed class GuidelineTests
         Assert.True(second.IsDestroyed);
         Assert.Empty(lines.runningParticle);
         Assert.DoesNotContain(screen.Host.LogLines, l => l.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    // In the middle of the screen and just under the top controls the tag sits on its line.
+    [InlineData(0f, false)]
+    [InlineData(880f, false)]
+    // A line resting higher, even just above the screen's edge, keeps its tag whole under that height.
+    [InlineData(920f, true)]
+    [InlineData(960f, true)]
+    [InlineData(985f, true)]
+    // A tag wholly above the screen goes with its line.
+    [InlineData(1100f, false)]
+    public void TheBestTagStaysWholeOnScreenWhenItsLineRestsNearTheTop(float lineY, bool held)
+    {
+        var (screen, lines) = Playing();
+        lines.Init(2400);
+        var line = lines.has!.Single(l => l.SceneObject.Name.EndsWith(" BEST", StringComparison.Ordinal)).SceneObject;
+        line.Position = new Vector3(line.Position.X, lineY, 0f);
+
+        screen.Host.Step();
+
+        var tag = line.Children.Single(c => c.Name == "Tag");
+        var half = RoundValues.BestGuidelineHeight / 2f;
+        Assert.Equal(held ? RoundValues.BestTagCeilingY - half : lineY, tag.Position.Y, 3);
+        Assert.Equal(-RoundValues.GuidelineContainerSize.X / 2f + RoundValues.BestTagWidth / 2f, tag.Position.X, 3);
+        Assert.Equal(lineY, line.Position.Y, 3);
     }
 }
