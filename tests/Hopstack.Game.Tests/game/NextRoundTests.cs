@@ -21,4 +21,47 @@ public sealed class NextRoundTests
         screen.TapAt(0.5f);
         Assert.Equal(blocks + 1, game.blockIndex);
     }
+
+    // A round left through the pause menu in mid-air, and the next one started at once: the left jump must not run on
+    // into it. It did, and landed during the next round's first jump: taps worked again in mid-air, and one during a
+    // quick pause's countdown left that jump and its block's slide paused for good.
+    [Fact]
+    public void ARoundLeftInMidAirLeavesNoJumpRunningIntoTheNextRound()
+    {
+        // No interstitial comes between the round left and the lobby.
+        var screen = new RoundScreen(beforeStart: engine => HouseAdNetwork.Configure(engine, HouseAdFill.NoFill));
+        var game = screen.Game;
+        var host = screen.Host;
+        var pausePanel = game.menu!.SceneObject.GetComponent<PausePanel>()!;
+        screen.StartPlay();
+        screen.TapAt(0.5f);
+        host.Step(10);
+        pausePanel.Open();
+        pausePanel.Exit();
+        Opening.PressPlay(host);
+        host.Step();
+        screen.PressStart();
+        screen.StartPlay();
+
+        // The first jump of the new round, paused at once and resumed, a player tapping all through the countdown.
+        screen.TapAt(0.5f);
+        host.Step(2);
+        pausePanel.Open();
+        pausePanel.Resume();
+        var hub = PauseManager.Instance!;
+        var blocks = game.blockIndex;
+        for (var frame = 0; frame < 60 * 5 && hub.IsPause; frame++)
+        {
+            host.PressKey(Key.Space);
+            host.Step();
+        }
+
+        Assert.False(hub.IsPause);
+        Assert.Null(screen.Engine.Tweens.PausedTargetUnder(GameManager.Instance!.inGame!));
+        Assert.Equal(blocks, game.blockIndex);
+        // The jump and the block's slide run on to their ends; taps work again once the character stands.
+        Assert.True(host.StepUntil(() => screen.CanTap, 60 * 2));
+        Assert.Equal(game.InCharacter.GroundPos.Y, game.CharacterPos.Y, 0.01f);
+        Assert.Equal(game.blockSetPos.LocalPosition, game.currentBlock!.LocalPosition);
+    }
 }
