@@ -64,4 +64,36 @@ public sealed class NextRoundTests
         Assert.Equal(game.InCharacter.GroundPos.Y, game.CharacterPos.Y, 0.01f);
         Assert.Equal(game.blockSetPos.LocalPosition, game.currentBlock!.LocalPosition);
     }
+
+    // The fall of a round left through the menu lasts a second, and its end pays the round: a next round set up within
+    // that second was paid nothing for the left one, from its own cleared figures, and its character was carried off.
+    [Fact]
+    public void ARoundLeftAndTheNextSetUpWithinItsFallIsPaidOnceAndTheNewCharacterStandsAtItsStart()
+    {
+        var screen = new RoundScreen(beforeStart: engine => HouseAdNetwork.Configure(engine, HouseAdFill.NoFill));
+        var game = screen.Game;
+        var host = screen.Host;
+        var pausePanel = game.menu!.SceneObject.GetComponent<PausePanel>()!;
+        screen.StartPlay();
+        for (var i = 0; i < 5; i++)
+        {
+            screen.Jump(0.5f);
+        }
+
+        var user = UserManager.Instance!;
+        var before = user.Gold;
+        var owed = game.RoundGold();
+        Assert.True(owed > 0);
+        pausePanel.Open();
+        pausePanel.Exit();
+        Opening.PressPlay(host);
+        host.Step();
+        screen.PressStart();
+
+        Assert.Equal(before + owed, user.Gold);
+        Assert.Equal(game.characterStartPos.LocalPosition, game.InCharacter.SceneObject.LocalPosition);
+        host.Advance(1.5f);
+        Assert.Equal(before + owed, user.Gold);
+        Assert.Equal(game.characterStartPos.LocalPosition, game.InCharacter.SceneObject.LocalPosition);
+    }
 }
