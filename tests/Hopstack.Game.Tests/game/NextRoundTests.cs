@@ -28,19 +28,13 @@ public sealed class NextRoundTests
     [Fact]
     public void ARoundLeftInMidAirLeavesNoJumpRunningIntoTheNextRound()
     {
-        // No interstitial comes between the round left and the lobby.
-        var screen = new RoundScreen(beforeStart: engine => HouseAdNetwork.Configure(engine, HouseAdFill.NoFill));
+        var screen = PlayingWithoutInterstitials();
         var game = screen.Game;
         var host = screen.Host;
-        var pausePanel = game.menu!.SceneObject.GetComponent<PausePanel>()!;
-        screen.StartPlay();
+        var pausePanel = PausePanelOf(screen);
         screen.TapAt(0.5f);
         host.Step(10);
-        pausePanel.Open();
-        pausePanel.Exit();
-        Opening.PressPlay(host);
-        host.Step();
-        screen.PressStart();
+        LeaveAndSetUpTheNext(screen);
         screen.StartPlay();
 
         // The first jump of the new round, paused at once and resumed, a player tapping all through the countdown.
@@ -70,11 +64,8 @@ public sealed class NextRoundTests
     [Fact]
     public void ARoundLeftAndTheNextSetUpWithinItsFallIsPaidOnceAndTheNewCharacterStandsAtItsStart()
     {
-        var screen = new RoundScreen(beforeStart: engine => HouseAdNetwork.Configure(engine, HouseAdFill.NoFill));
+        var screen = PlayingWithoutInterstitials();
         var game = screen.Game;
-        var host = screen.Host;
-        var pausePanel = game.menu!.SceneObject.GetComponent<PausePanel>()!;
-        screen.StartPlay();
         for (var i = 0; i < 5; i++)
         {
             screen.Jump(0.5f);
@@ -84,16 +75,33 @@ public sealed class NextRoundTests
         var before = user.Gold;
         var owed = game.RoundGold();
         Assert.True(owed > 0);
-        pausePanel.Open();
-        pausePanel.Exit();
-        Opening.PressPlay(host);
-        host.Step();
-        screen.PressStart();
+        LeaveAndSetUpTheNext(screen);
 
         Assert.Equal(before + owed, user.Gold);
         Assert.Equal(game.characterStartPos.LocalPosition, game.InCharacter.SceneObject.LocalPosition);
-        host.Advance(1.5f);
+        screen.Host.Advance(1.5f);
         Assert.Equal(before + owed, user.Gold);
         Assert.Equal(game.characterStartPos.LocalPosition, game.InCharacter.SceneObject.LocalPosition);
+    }
+
+    // No interstitial comes between a round left and the lobby.
+    private static RoundScreen PlayingWithoutInterstitials()
+    {
+        var screen = new RoundScreen(beforeStart: engine => HouseAdNetwork.Configure(engine, HouseAdFill.NoFill));
+        screen.StartPlay();
+        return screen;
+    }
+
+    private static PausePanel PausePanelOf(RoundScreen screen) => screen.Game.menu!.SceneObject.GetComponent<PausePanel>()!;
+
+    // The pause menu's exit, and at once the lobby's play and the selection screen's start: the next round is set up.
+    private static void LeaveAndSetUpTheNext(RoundScreen screen)
+    {
+        var panel = PausePanelOf(screen);
+        panel.Open();
+        panel.Exit();
+        Opening.PressPlay(screen.Host);
+        screen.Host.Step();
+        screen.PressStart();
     }
 }
