@@ -1,9 +1,9 @@
 // The rules the monkey checks: no frame throws; gold is never negative and changes only by a round's payout (once a
 // round), an item's price (picked or given back) or a background's or character's price (an unlock); one screen is
 // loaded and one view of it is in front (the lobby, the selection screen or the round), the round taking no tap and
-// offering nothing while another is, nor playing on under a house advertisement; the profile stores the gold the
-// player holds. A broken rule is logged once for
-// each kind and counted every time.
+// offering nothing while another is, nor playing on under a house advertisement; no tween of the round stays paused
+// while the round is not; the profile stores the gold the player holds. A broken rule is logged once for each kind
+// and counted every time.
 public sealed partial class Monkey
 {
     private UserManager? watchedUser;
@@ -42,6 +42,11 @@ public sealed partial class Monkey
 
         var round = RoundView.TryFind(out var view);
         CheckViews(round, view);
+        if (round)
+        {
+            CheckRoundTweens(view);
+        }
+
         if (round && !view.IsOver)
         {
             roundPaid = false;
@@ -77,6 +82,20 @@ public sealed partial class Monkey
         if (round && view.InPlay && !view.IsOver && HouseAdView.TryFind(out _))
         {
             Fail("views:card", "the round plays on under a house advertisement");
+        }
+    }
+
+    /// <summary>Whatever paused the round's moves plays them again when the round goes on: none is left frozen.</summary>
+    private void CheckRoundTweens(RoundView view)
+    {
+        if (view.Paused || PauseManager.Instance is { IsPause: true } || GameManager.Instance?.inGame is not { } screen)
+        {
+            return;
+        }
+
+        if (Engine.Tweens.PausedTargetUnder(screen) is { } frozen)
+        {
+            Fail("tweens:paused", $"a move of {frozen.Name} stays paused while the round is not");
         }
     }
 

@@ -2,6 +2,30 @@
 // line in the log.
 public sealed partial class InGameManager
 {
+    // The lost character's fall, held until it has ended: the end of its spin shows (or only pays) the result.
+    private Tween fallAway;
+    private Tween fallSpin;
+
+    /// <summary>The character falls spinning away for a second; then the result follows.</summary>
+    private void Fall()
+    {
+        var tweens = Engine.Tweens;
+        var figure = character.SceneObject;
+        fallAway = tweens.MoveLocal(figure, figure.LocalPosition + new Vector3(920f, -1220f, 0f), 1f);
+        fallSpin = tweens.RotateLocal(figure, new Vector3(0f, 0f, -720f), 1f).OnComplete(resultStep);
+    }
+
+    /// <summary>
+    /// Ends a fall still under way at once: a round left through the menu, with the next one set up within the second
+    /// of its fall, is paid here from its own figures before the set-up clears them, and its fall does not carry the
+    /// new round's character off.
+    /// </summary>
+    private void EndFall()
+    {
+        fallAway.Complete();
+        fallSpin.Complete();
+    }
+
     private void ResultStep()
     {
         var final = (int)score.ScoreF;

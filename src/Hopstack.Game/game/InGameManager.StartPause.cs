@@ -136,12 +136,15 @@ public sealed partial class InGameManager
         menu?.SetPauseButton(true);
     }
 
+    // The start sequence waits too: the countdown's end plays it on into the climb, and the pause button works from
+    // then until the climb's first move, so a pause pressed in between would otherwise have the climb run through it.
     private void Pause()
     {
         pause = true;
         saveCreateInter = createTrigger.Enabled;
         createTrigger.Enabled = false;
         currentTweener.Pause();
+        startSequence.Pause();
     }
 
     private void Continue()
@@ -149,5 +152,6 @@ public sealed partial class InGameManager
         pause = false;
         createTrigger.Enabled = saveCreateInter;
         currentTweener.Play();
+        startSequence.Play();
     }
 }

@@ -128,6 +128,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
 
     private void SetUp(int characterID, int backgroundID, int roundSeed, RoundItems items, DateOnly? day, bool replay)
     {
+        EndFall();
         if (roundUnderway)
         {
             LogRound();
@@ -289,10 +290,7 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         warningEffect.RoundEnded();
         // A round that has ended is not paused: the result follows the fall, and the next round turns the button on.
         menu?.SetPauseButton(false);
-        var tweens = Engine.Tweens;
-        var figure = character.SceneObject;
-        tweens.MoveLocal(figure, figure.LocalPosition + new Vector3(920f, -1220f, 0f), 1f);
-        tweens.RotateLocal(figure, new Vector3(0f, 0f, -720f), 1f).OnComplete(resultStep);
+        Fall();
     }
 
     /// <summary>The current width as a share of the base width.</summary>

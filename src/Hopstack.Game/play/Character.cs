@@ -58,13 +58,24 @@ public sealed class Character : Behaviour
     /// <summary>The ground position; its y is the landing height.</summary>
     public Vector3 GroundPos => ground;
 
-    /// <summary>Prepares the character for a round with its skeleton and jump timing.</summary>
+    /// <summary>
+    /// Prepares the character for a round with its skeleton and jump timing. A jump the last round left under way
+    /// ends here, without its landing.
+    /// </summary>
     public void Init(int id, Vector3 ground, float flightTime, float jumpDuration)
     {
+        // A round left through the menu in mid-air leaves its jump running. Run on into this round, it landed during
+        // this round's first jump and let taps in while the character was still in the air or the game paused; such
+        // a tap made a new jump and slide, and those of the paused jump were never played again.
+        jumpSeq.Kill();
+        jumpSeq = default;
+        groundOneCallback = null;
         this.ground = ground;
         this.jumpDuration = jumpDuration;
         this.flightTime = flightTime;
         isJump = false;
+        isFlight = false;
+        isDrop = false;
         skeleton.Data = DataManager.Instance?.GetCharacterSpine(id);
         skeleton.Rebuild();
         skeleton.PlayAnimation(0, Common.AnimationString.Idle, true);

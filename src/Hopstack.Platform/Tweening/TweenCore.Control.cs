@@ -1,9 +1,40 @@
 namespace Hopstack.Platform;
 
-// Control from outside: pause, play, kill and complete. A part of a sequence is controlled through its sequence,
-// and its timing is fixed once it has been added.
+// Control from outside: pause, play, kill and complete, and what a check may ask of a paused tween. A part of a
+// sequence is controlled through its sequence, and its timing is fixed once it has been added.
 internal sealed partial class TweenCore
 {
+    /// <summary>Paused by its own <see cref="Pause"/> (a part is never paused itself; it waits with its sequence).</summary>
+    public bool IsPaused => paused;
+
+    /// <summary>The object this tween (a sequence: the first of its parts that does) moves at or under <paramref name="root"/>, or null.</summary>
+    public SceneObject? TargetUnder(SceneObject root)
+    {
+        if (kind == TweenKind.Sequence)
+        {
+            foreach (var part in parts)
+            {
+                if (part.TargetUnder(root) is { } moved)
+                {
+                    return moved;
+                }
+            }
+
+            return null;
+        }
+
+        var own = target ?? (colored as Behaviour)?.SceneObject ?? label?.SceneObject;
+        for (var node = own; node is not null; node = node.Parent)
+        {
+            if (node == root)
+            {
+                return own;
+            }
+        }
+
+        return null;
+    }
+
     public void Pause()
     {
         if (Controllable(nameof(Tween.Pause)))

@@ -106,6 +106,24 @@ public sealed class TweenManager
     /// </summary>
     public Tween Sequence() => new(Take(TweenKind.Sequence, 0f, Ease.Linear));
 
+    /// <summary>
+    /// The object moved by a paused tween (a sequence: by any of its parts) that lies at or under
+    /// <paramref name="root"/>, or null when no paused tween moves anything there. Allocates nothing, so a check may
+    /// look every frame for a tween that nobody is going to play again.
+    /// </summary>
+    public SceneObject? PausedTargetUnder(SceneObject root)
+    {
+        foreach (var core in running)
+        {
+            if (core.IsAlive && core.Owner is null && core.IsPaused && core.TargetUnder(root) is { } moved)
+            {
+                return moved;
+            }
+        }
+
+        return null;
+    }
+
     internal void Update(float deltaTime)
     {
         // Index loop with in-place compaction: tweens made by callbacks join at the end and run this frame; ended

@@ -99,6 +99,26 @@ public sealed class MonkeyTests
         Assert.True(monkey.Report.invariantFailures >= 1);
     }
 
+    // A move of the round left paused once the round goes on (here the timing bar's marker) → the rule the monkey
+    // names; while the round itself is paused, its paused moves are as they should be.
+    [Fact]
+    public void AMoveOfTheRoundLeftPausedWhileTheRoundPlaysIsCaught()
+    {
+        var screen = new GameScreen().Play();
+        var monkey = Monkey.Attach(screen.Host.Engine, 2, Frames, resize: null);
+        var marker = InGameManager.Instance!.decision.decisionTweener;
+        PauseManager.Instance!.Pause();
+        screen.Host.Step(10);
+        Assert.Equal(0, monkey.Report.invariantFailures);
+
+        PauseManager.Instance.NonAnimationContinue();
+        marker.Pause();
+        screen.Host.Step();
+
+        Assert.Single(MonkeyLines(screen.Host), l => l.EndsWith("stays paused while the round is not", StringComparison.Ordinal));
+        Assert.True(monkey.Report.invariantFailures >= 1);
+    }
+
     [Fact]
     public void GoldThePlayerHoldsButTheProfileDoesNotIsCaught()
     {

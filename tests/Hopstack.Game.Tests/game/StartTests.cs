@@ -47,6 +47,36 @@ public sealed class StartTests
         Assert.Equal(made.Count, game.Score.downStep);
     }
 
+    // The countdown ends and the start goes on to the climb in the next frame's moves; a pause pressed in that frame,
+    // before them, used to let the climb run through the pause, its blocks sliding in and the creature's paused
+    // knockback replaced by a new one and never played again.
+    [Fact]
+    public void APausePressedAsTheCountdownEndsHoldsTheSuperJumpUntilPlayGoesOn()
+    {
+        var screen = new RoundScreen();
+        var game = screen.Game;
+        var host = screen.Host;
+        var hub = PauseManager.Instance!;
+        ItemManager.Instance!.useItem[Common.ID.SpecialJump] = 1f;
+        screen.AnswerOffer();
+        Assert.True(host.StepUntil(() => !hub.IsPause, 60 * 10));
+        Assert.False(game.superJump);
+        var blocks = game.blockIndex;
+
+        host.PointerDown(game.menu!.pause!.SceneObject);
+        host.Step();
+        Assert.True(hub.IsPause);
+        host.Advance(2f);
+        Assert.False(game.superJump);
+        Assert.Equal(blocks, game.blockIndex);
+
+        game.menu.SceneObject.GetComponent<PausePanel>()!.Resume();
+        Assert.True(host.StepUntil(() => screen.CanTap, 60 * 8));
+
+        Assert.InRange(game.blockIndex - blocks, 4, 5);
+        Assert.Null(screen.Engine.Tweens.PausedTargetUnder(GameManager.Instance!.inGame!));
+    }
+
     [Fact]
     public void SuperJumpBlocksLandOnTopAndThoseWithTimeLeftSinkTheStackOneStep()
     {

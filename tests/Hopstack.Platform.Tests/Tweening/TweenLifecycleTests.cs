@@ -118,6 +118,58 @@ public class TweenLifecycleTests
         Assert.Equal(0.75f, tween.Elapsed, 3);
     }
 
+    // What a check finds when it looks for a paused move under one part of the scene: the object moved, also by a
+    // colour or a sequence's nested part; nothing for a tween that plays, was played again, ended, or moves elsewhere.
+    [Theory]
+    [InlineData("a paused move of a child", "Child")]
+    [InlineData("a paused colour of a grandchild's image", "Grandchild")]
+    [InlineData("a paused sequence with a nested part moving the child", "Child")]
+    [InlineData("a paused move of the root itself", "Root")]
+    [InlineData("a paused move outside the root", null)]
+    [InlineData("a paused timer", null)]
+    [InlineData("a move that plays", null)]
+    [InlineData("a paused move played again", null)]
+    [InlineData("a paused move killed", null)]
+    public void APausedTweenIsFoundByWhatItMovesUnderARoot(string tween, string? found)
+    {
+        var engine = new Engine();
+        var root = new SceneObject(engine, "Root");
+        var child = new SceneObject(engine, "Child", root);
+        var grandchild = new SceneObject(engine, "Grandchild", child);
+        var outside = new SceneObject(engine, "Outside");
+        var tweens = engine.Tweens;
+        var move = tween switch
+        {
+            "a paused colour of a grandchild's image" => tweens.Color(grandchild.AddComponent<Image>(), Color.Clear, 1f),
+            "a paused sequence with a nested part moving the child" => tweens.Sequence()
+                .Append(tweens.MoveLocalX(outside, 10f, 0.5f))
+                .Append(tweens.Sequence().AppendInterval(0.2f).Append(tweens.MoveLocalX(child, 10f, 0.5f))),
+            "a paused move of the root itself" => tweens.MoveLocalX(root, 10f, 1f),
+            "a paused move outside the root" => tweens.MoveLocalX(outside, 10f, 1f),
+            "a paused timer" => tweens.Timer(1f),
+            _ => tweens.MoveLocalX(child, 10f, 1f),
+        };
+        engine.Step(0.1f);
+
+        if (tween != "a move that plays")
+        {
+            move.Pause();
+        }
+
+        if (tween == "a paused move played again")
+        {
+            move.Play();
+        }
+        else if (tween == "a paused move killed")
+        {
+            move.Kill();
+        }
+
+        engine.Step(0.1f);
+
+        Assert.Equal(found, tweens.PausedTargetUnder(root)?.Name);
+    }
+
     [Fact]
     public void ADestroyedTargetEndsTheTweenSilently()
     {
