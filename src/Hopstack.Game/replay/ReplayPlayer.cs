@@ -1,10 +1,11 @@
 /// <summary>
 /// Plays a recorded round again: sets the round up from the replay (character, background, items, seed and the fixed
-/// steps' phase), feeds the engine the recorded frame lengths at the recorded pace (<see cref="ReplayClock"/>), and presses each recorded control in its frame at the
-/// point of the frame a player's press comes in. Over the round lies the replay's panel with its "REPLAY" marker: it
-/// takes every press of the viewer, who can only hold the replay (Enter, Space, the pause button, or the window
-/// losing the focus) and leave it (Escape). A press the round does not take, or an end other than the recorded one,
-/// stops the replay and says so: a replay never goes on as a different round.
+/// steps' phase), feeds the engine the recorded frame lengths at the recorded pace (<see cref="ReplayClock"/>), and
+/// presses each recorded control in its frame at the point of the frame a player's press comes in. Over the round
+/// lies the replay's panel with its "REPLAY" marker: it takes every press of the viewer, who can only hold the replay
+/// (Enter, Space, the pause button, or the window losing the focus) and leave it (Escape). A press the round does not
+/// take, or an end other than the recorded one, stops the replay and says so: a replay never goes on as a different
+/// round.
 /// </summary>
 public sealed class ReplayPlayer : Singleton<ReplayPlayer>
 {

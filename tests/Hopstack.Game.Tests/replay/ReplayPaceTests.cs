@@ -93,8 +93,12 @@ public sealed class ReplayPaceTests : IDisposable
         Assert.All(framesRun, run => Assert.Equal(1, run));
     }
 
-    /// <summary>Frame lengths around <paramref name="hertz"/>'s period as a real clock gives them, a little off each frame, the period on average.</summary>
-    private static float[] RealClock(int hertz) => [.. new[] { 0.96f, 1.04f, 1f, 1.03f, 0.97f }.Select(share => share / hertz)];
+    /// <summary>
+    /// Frame lengths around <paramref name="hertz"/>'s period as a real clock gives them: a little off each frame,
+    /// the period on average.
+    /// </summary>
+    private static float[] RealClock(int hertz) =>
+        [.. new[] { 0.96f, 1.04f, 1f, 1.03f, 0.97f }.Select(share => share / hertz)];
 
     private static IEnumerable<double> Lengths(Replay replay) =>
         replay.frames.SelectMany(run => Enumerable.Repeat((double)run[0], (int)run[1]));
