@@ -13,26 +13,61 @@ public sealed partial class Engine
     private readonly List<Behaviour> fixedUpdaters = [];
     private readonly List<Behaviour> pendingStarts = [];
     private readonly List<Behaviour> startBatch = [];
+    private readonly InputSnapshot pointerOnly = new();
     private bool updatersDirty;
 
     /// <summary>
     /// Advances one frame: start-of-life calls, fixed steps (0.02 s each, accumulated, at most
     /// <see cref="GameTime.MaxFixedStepsPerFrame"/>), the frame's input and then the programs that play in place of
     /// the player (<see cref="InjectedInput.Acting"/>), per-frame calls, tweens and routines. A held engine
-    /// (<see cref="Held"/>) only routes the input.
+    /// (<see cref="Held"/>) only routes the input. A host <see cref="OnWallClock"/> with a <see cref="Pace"/> set runs
+    /// the frames the pace finds due instead, as many as there are: the input goes to the first, and a step in which
+    /// none is due only routes it.
     /// </summary>
     public void Step(float deltaTime, InputSnapshot? input = null)
     {
         MakeCurrent();
-        Input = input ?? InputSnapshot.None;
+        input ??= InputSnapshot.None;
         if (Held)
         {
-            Time.DeltaTime = 0f;
-            InputRouter.Dispatch(this, Input);
-            RunPendingStarts();
+            Route(input);
             return;
         }
 
+        if (!OnWallClock || Pace is not { } pace)
+        {
+            RunFrame(deltaTime, input);
+            return;
+        }
+
+        pace.Pass(deltaTime);
+        if (!pace.TakeDue())
+        {
+            Route(input);
+            return;
+        }
+
+        RunFrame(deltaTime, input);
+        // The frames after the first were pressed nothing in, but the pointer still hovers where it did.
+        pointerOnly.CarryPointer(input);
+        while (!Held && Pace == pace && pace.TakeDue())
+        {
+            RunFrame(deltaTime, pointerOnly);
+        }
+    }
+
+    /// <summary>A frame in which no time passes: only the input is routed.</summary>
+    private void Route(InputSnapshot input)
+    {
+        Input = input;
+        Time.DeltaTime = 0f;
+        InputRouter.Dispatch(this, Input);
+        RunPendingStarts();
+    }
+
+    private void RunFrame(float deltaTime, InputSnapshot input)
+    {
+        Input = input;
         if (FrameLength is { } length)
         {
             deltaTime = length(deltaTime);

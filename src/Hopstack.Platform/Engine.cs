@@ -70,6 +70,18 @@ public sealed partial class Engine
     /// </summary>
     public Func<float, float>? FrameLength { get; set; }
 
+    /// <summary>
+    /// True when the lengths the host passes to <see cref="Step"/> are the wall clock's (a window on the real clock);
+    /// only then is <see cref="Pace"/> asked. A host on a manual or fixed clock leaves it false and runs one frame a step.
+    /// </summary>
+    public bool OnWallClock { get; set; }
+
+    /// <summary>
+    /// When set, and the host is <see cref="OnWallClock"/>, how many frames each of the host's steps runs: a replay
+    /// follows the clock its round was recorded on, whatever the display's rate.
+    /// </summary>
+    public IFramePace? Pace { get; set; }
+
     /// <summary>The calendar (UTC date).</summary>
     public ICalendar Calendar { get; set; } = new SystemCalendar();
 

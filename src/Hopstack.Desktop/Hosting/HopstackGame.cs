@@ -116,6 +116,8 @@ internal sealed class HopstackGame : Game
         game = booting.GetAwaiter().GetResult();
         crash.Watch(Engine.Log, game.FlushStore);
         Engine.MakeCurrent();
+        // On the real clock the window's frame lengths are the wall clock's, which a replay paces itself by.
+        Engine.OnWallClock = !options.FixedClock;
         windowSettings = WindowSettings.Restore(window, Window, options, SettingsManager.Instance, Engine.Log);
         if (SettingsManager.Instance is { } settings)
         {

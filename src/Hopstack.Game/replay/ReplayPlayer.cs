@@ -1,10 +1,11 @@
 /// <summary>
 /// Plays a recorded round again: sets the round up from the replay (character, background, items, seed and the fixed
-/// steps' phase), feeds the engine the recorded frame lengths, and presses each recorded control in its frame at the
-/// point of the frame a player's press comes in. Over the round lies the replay's panel with its "REPLAY" marker: it
-/// takes every press of the viewer, who can only hold the replay (Enter, Space, the pause button, or the window
-/// losing the focus) and leave it (Escape). A press the round does not take, or an end other than the recorded one,
-/// stops the replay and says so: a replay never goes on as a different round.
+/// steps' phase), feeds the engine the recorded frame lengths at the recorded pace (<see cref="ReplayClock"/>), and
+/// presses each recorded control in its frame at the point of the frame a player's press comes in. Over the round
+/// lies the replay's panel with its "REPLAY" marker: it takes every press of the viewer, who can only hold the replay
+/// (Enter, Space, the pause button, or the window losing the focus) and leave it (Escape). A press the round does not
+/// take, or an end other than the recorded one, stops the replay and says so: a replay never goes on as a different
+/// round.
 /// </summary>
 public sealed class ReplayPlayer : Singleton<ReplayPlayer>
 {
@@ -18,6 +19,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
     internal TextLabel popupOk = null!;
     internal TextLabel? watchLabel;
 
+    private readonly ReplayClock clock = new();
     private Replay? replay;
     private Replay? justLost;
     private bool lastWasReplay;
@@ -27,11 +29,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
     private int frame;
     private int pressIndex;
     private int frameTotal;
-    private int runIndex;
-    private int runLeft;
-    private bool lengthFed;
     private string? offCourse;
-    private Func<float, float>? frameLength;
     private Action? acting;
     private Action<bool>? focusChanged;
     private Action<Replay>? roundRecorded;
@@ -63,13 +61,12 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
         left = false;
         armed = true;
         started = false;
-        lengthFed = false;
         frame = 0;
         pressIndex = 0;
         frameTotal = replay.FrameCount();
-        runIndex = 0;
-        runLeft = replay.frames.Length > 0 ? (int)replay.frames[0][1] : 0;
-        Engine.FrameLength = frameLength;
+        clock.Start(replay);
+        Engine.FrameLength = clock.FrameLength;
+        Engine.Pace = clock.Paced ? clock : null;
         Engine.Held = false;
         holdImage.Sprite = holdSprite;
         popup.SetActive(false);
@@ -136,6 +133,8 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
         }
 
         Engine.Held = !Engine.Held;
+        // The time held is no replay's time, nor what was left of the frame it was held in.
+        clock.StandStill();
         holdImage.Sprite = Engine.Held ? resumeSprite : holdSprite;
     }
 
@@ -203,7 +202,6 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
     protected override void Awake()
     {
         base.Awake();
-        frameLength = NextFrameLength;
         acting = Act;
         focusChanged = focused =>
         {
@@ -255,29 +253,10 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
         Finish();
     }
 
-    /// <summary>The recorded length of the frame now starting; past the recording, the host's own.</summary>
-    private float NextFrameLength(float hostLength)
-    {
-        var runs = replay?.frames;
-        if (!armed || runs is null || runIndex >= runs.Length)
-        {
-            return hostLength;
-        }
-
-        var length = runs[runIndex][0];
-        lengthFed = true;
-        if (--runLeft <= 0 && ++runIndex < runs.Length)
-        {
-            runLeft = (int)runs[runIndex][1];
-        }
-
-        return length;
-    }
-
     /// <summary>Each frame at the point presses come in: the first fed frame sets the round up; every frame takes its presses.</summary>
     private void Act()
     {
-        if (!armed || !lengthFed || replay is null || InGameManager.Instance is not { } game)
+        if (!armed || !clock.Fed || replay is null || InGameManager.Instance is not { } game)
         {
             return;
         }
@@ -368,6 +347,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
         offCourse ??= reason;
         armed = false;
         Engine.FrameLength = null;
+        Engine.Pace = null;
         Engine.Held = false;
         overlay.SetActive(false);
         if (InGameManager.Instance is not { IsDie: false } game)
@@ -392,6 +372,7 @@ public sealed class ReplayPlayer : Singleton<ReplayPlayer>
         if (Engine.HasCurrent)
         {
             Engine.FrameLength = null;
+            Engine.Pace = null;
             Engine.Held = false;
         }
 

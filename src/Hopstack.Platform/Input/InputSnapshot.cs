@@ -38,6 +38,15 @@ public sealed class InputSnapshot
     /// <summary>Records a key that went down this frame.</summary>
     public void PressKey(Key key) => keysDown.Add(key);
 
+    /// <summary>Takes the pointer's place, hover and hold from <paramref name="other"/>, without its presses.</summary>
+    internal void CarryPointer(InputSnapshot other)
+    {
+        Clear();
+        PointerPosition = other.PointerPosition;
+        PointerOver = other.PointerOver;
+        PointerHeld = other.PointerHeld;
+    }
+
     /// <summary>Empties the snapshot for the next frame, keeping its storage.</summary>
     public void Clear()
     {
