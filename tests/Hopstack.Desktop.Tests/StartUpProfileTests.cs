@@ -9,8 +9,8 @@ namespace Hopstack.Desktop.Tests;
 [UnsupportedOSPlatform("windows")]
 public sealed class StartUpProfileTests
 {
-    private static readonly byte[] Shipped = [1, 2, 3, 4];
-    private static readonly byte[] CachesOwn = [9, 8, 7];
+    private static readonly byte[] shippedBytes = [1, 2, 3, 4];
+    private static readonly byte[] ownBytes = [9, 8, 7];
 
     [Theory]
     [InlineData("nothing ships", false, false, null)]
@@ -28,7 +28,7 @@ public sealed class StartUpProfileTests
         {
             if (what.StartsWith("it ships", StringComparison.Ordinal))
             {
-                File.WriteAllBytes(shipped, Shipped);
+                File.WriteAllBytes(shipped, shippedBytes);
             }
             else if (what == "what ships cannot be read")
             {
@@ -38,11 +38,11 @@ public sealed class StartUpProfileTests
 
             if (cacheHasOne)
             {
-                File.WriteAllBytes(cached, CachesOwn);
+                File.WriteAllBytes(cached, ownBytes);
             }
 
             Assert.Equal(copied, StartUpProfile.Seed(cache, program));
-            var expected = cacheHolds switch { "shipped" => Shipped, "own" => CachesOwn, _ => null };
+            var expected = cacheHolds switch { "shipped" => shippedBytes, "own" => ownBytes, _ => null };
             Assert.Equal(expected, File.Exists(cached) ? File.ReadAllBytes(cached) : null);
         }
         finally
