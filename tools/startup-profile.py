@@ -13,6 +13,8 @@ import subprocess
 import sys
 import uuid
 
+from peimage import PeImage
+
 PROFILE = "startup.jitprofile"
 # The game's own assemblies and MonoGame, which ships without ahead-of-time code and is most of what start-up compiles.
 ASSEMBLIES = ["Hopstack.dll", "Hopstack.Game.dll", "Hopstack.Platform.dll", "MonoGame.Framework.dll"]
@@ -20,27 +22,14 @@ ASSEMBLIES = ["Hopstack.dll", "Hopstack.Game.dll", "Hopstack.Platform.dll", "Mon
 
 def mvid(path):
     """The MVID of a .NET assembly: the GUID its module table's one row points at in the metadata's #GUID heap."""
-    data = open(path, "rb").read()
-    pe = struct.unpack_from("<I", data, 0x3C)[0]
-    sections, optional_size = struct.unpack_from("<H", data, pe + 6)[0], struct.unpack_from("<H", data, pe + 20)[0]
-    optional = pe + 24
-    directories = optional + (112 if struct.unpack_from("<H", data, optional)[0] == 0x20B else 96)
-    section_table = optional + optional_size
-
-    def at(rva):
-        for i in range(sections):
-            size, address, _, raw = struct.unpack_from("<IIII", data, section_table + 40 * i + 8)
-            if address <= rva < address + max(size, 1):
-                return rva - address + raw
-        raise ValueError(f"{path}: address {rva:#x} lies in no section")
-
-    # The CLI header is the 15th data directory; the metadata's place is 8 bytes into it.
-    metadata = at(struct.unpack_from("<I", data, at(struct.unpack_from("<I", data, directories + 14 * 8)[0]) + 8)[0])
+    image = PeImage(path)
+    data = image.data
+    metadata = image.offset(image.cli_field(8))
     version_length = struct.unpack_from("<I", data, metadata + 12)[0]
     count = struct.unpack_from("<H", data, metadata + 18 + version_length)[0]
     streams, place = {}, metadata + 20 + version_length
     for _ in range(count):
-        offset, size = struct.unpack_from("<II", data, place)
+        offset = struct.unpack_from("<I", data, place)[0]
         name = data[place + 8:data.index(b"\0", place + 8)].decode()
         streams[name] = metadata + offset
         place += 8 + (len(name) + 4) // 4 * 4
