@@ -2,6 +2,7 @@
 # Checks the release packages tools/package.sh left in dist/, unpacked from their archives as a player gets them:
 # every platform's package holds the game compiled ahead of time, every asset, the font licence, README.txt and the
 # native libraries MonoGame and the profile store need on that platform (named below, for the right processor);
+# Linux' also the start-up profile recorded against its own assemblies and runtime (tools/startup-profile.py);
 # Windows' executable carries the icon and opens no console, macOS' bundle has its Info.plist and icon, and Linux'
 # desktop entry validates, also as install-linux.sh writes it. Then the Linux game runs from its unpacked folder with
 # no .NET anywhere it could find one: the SDK's folder hidden, DOTNET_ROOT pointing nowhere, dotnet off PATH; once in
@@ -86,6 +87,7 @@ for rid in linux-x64 win-x64 osx-arm64 osx-x64; do
       for size in 16 24 32 48 64 128 256 512; do
         "${inspect[@]}" png "$top/icons/hicolor/${size}x$size/apps/hopstack.png" "$size" "$size" >/dev/null || fail "icon ${size}x$size is not $size pixels square"
       done
+      if out="$(python3 "$root/tools/startup-profile.py" check "$top")"; then ok "start-up profile: $out"; else fail "start-up profile: $out"; fi
       desktop-file-validate "$top/hopstack.desktop" && ok "hopstack.desktop validates (desktop-file-validate)" || fail "hopstack.desktop does not validate"
       ;;
     win-x64)

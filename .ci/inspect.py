@@ -2,10 +2,15 @@
 """Looks inside the files of a release package for .ci/check-packages.sh; each command exits 1 with a reason when the
 file is not what a player's machine needs. Only Python's own library: CI installs nothing for this."""
 import json
+import os
 import plistlib
 import struct
 import sys
 import zlib
+
+# The PE reading is shared with the release tools.
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "tools"))
+from peimage import PeImage  # noqa: E402
 
 
 def fail(reason):
@@ -16,26 +21,13 @@ def fail(reason):
 def ready_to_run(*files):
     """Every file is a ReadyToRun image: its CLI header names a native header with the signature 'RTR'."""
     for name in files:
-        data = open(name, "rb").read()
-        pe = struct.unpack_from("<I", data, 0x3C)[0]
-        sections = struct.unpack_from("<H", data, pe + 6)[0]
-        optional_size = struct.unpack_from("<H", data, pe + 20)[0]
-        optional = pe + 24
-        # The data directories start 96 bytes into a PE32 optional header, 112 into a PE32+ one (ReadyToRun images
-        # are PE32+); the CLI header is the 15th.
-        directories = optional + (112 if struct.unpack_from("<H", data, optional)[0] == 0x20B else 96)
-        cli_rva = struct.unpack_from("<I", data, directories + 14 * 8)[0]
-        table = optional + optional_size
-
-        def offset(rva):
-            for i in range(sections):
-                size, address, _, raw = struct.unpack_from("<IIII", data, table + 40 * i + 8)
-                if address <= rva < address + max(size, 1):
-                    return rva - address + raw
-            fail(f"{name}: address {rva:#x} lies in no section")
-
-        native_rva = struct.unpack_from("<I", data, offset(cli_rva) + 64)[0]
-        if cli_rva == 0 or native_rva == 0 or data[offset(native_rva):offset(native_rva) + 4] != b"RTR\0":
+        try:
+            image = PeImage(name)
+            native = image.cli_field(64) if image.cli_rva else 0
+            ready = native != 0 and image.data[image.offset(native):image.offset(native) + 4] == b"RTR\0"
+        except (ValueError, struct.error) as e:
+            fail(f"{name} is not a PE file as it should be: {e}")
+        if not ready:
             fail(f"{name} is not compiled ahead of time (no ReadyToRun header)")
 
 

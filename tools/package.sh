@@ -2,7 +2,8 @@
 # Builds the game's release packages. Each is a self-contained `dotnet publish` of the game (the .NET runtime travels
 # with it, so a player needs neither the SDK nor a runtime), compiled ahead of time (ReadyToRun) and not trimmed
 # (docs/benchmarks.md, "Release packages", says why), with the game's assets, the font licence and a README.txt:
-#   dist/hopstack-VERSION-linux-x64.tar.gz   the game, hopstack.desktop, its icons and install-linux.sh
+#   dist/hopstack-VERSION-linux-x64.tar.gz   the game, hopstack.desktop, its icons, install-linux.sh and the start-up
+#                                            profile its first start begins from (tools/record-startup-profile.sh)
 #   dist/hopstack-VERSION-win-x64.zip        Hopstack.exe with the game's icon, starting without a console window
 #   dist/hopstack-VERSION-osx-arm64.zip      Hopstack.app (Info.plist, the icon) for Apple silicon
 #   dist/hopstack-VERSION-osx-x64.zip        the same for Intel Macs
@@ -68,6 +69,10 @@ for rid in "${rids[@]}"; do
         cp "$root/packaging/icons/hopstack-$size.png" "$top/icons/hicolor/${size}x$size/apps/hopstack.png"
       done
       cp "$root/tools/install-linux.sh" "$top/install-linux.sh"
+      # The start-up profile a player's very first start begins from, recorded by this package's own game (under Xvfb
+      # where there is no display). It names the builds of the assemblies it was recorded with, which the other
+      # platforms' packages do not share, and it is the one file that differs from one packing to the next.
+      "$root/tools/record-startup-profile.sh" "$top"
       ;;
     win-*)
       cp -a "$publish/." "$top/"

@@ -12,26 +12,6 @@ internal static class Program
     public static int Main(string[] args) =>
         Shell.Start(args, Console.Out, Console.Error, Launch);
 
-    /// <summary>
-    /// Has the runtime note which methods start-up compiles and, from the next run on, compile them ahead on other
-    /// cores while the window opens (multicore JIT), which cuts much of the game's start-up time. The notes are a
-    /// cache, kept in the cache folder rather than with the player's data.
-    /// </summary>
-    private static void RecordStartUp()
-    {
-        try
-        {
-            var cache = DataFolder.Cache;
-            Directory.CreateDirectory(cache);
-            System.Runtime.ProfileOptimization.SetProfileRoot(cache);
-            System.Runtime.ProfileOptimization.StartProfile("startup.jitprofile");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Without the profile the game only starts a little slower.
-        }
-    }
-
     private static int Launch(HostOptions options)
     {
         if (options.Version)
@@ -65,7 +45,7 @@ internal static class Program
             return HeadlessRun.Run(options, crash);
         }
 
-        RecordStartUp();
+        StartUpProfile.Start(DataFolder.Cache, AppContext.BaseDirectory);
         var game = new HopstackGame(options, crash);
         using (game)
         {

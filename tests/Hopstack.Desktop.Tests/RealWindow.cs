@@ -128,7 +128,8 @@ internal sealed class RealWindow : IDisposable
     private void Xdotool(params string[] arguments) =>
         Assert.True(Run("xdotool", arguments).ExitCode == 0, "xdotool " + string.Join(' ', arguments) + " failed");
 
-    private static (int ExitCode, string Output) Run(string program, params string[] arguments)
+    /// <summary>Runs a tool to its end (20 s at most) and gives its exit code and what it printed.</summary>
+    internal static (int ExitCode, string Output) Run(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in arguments)

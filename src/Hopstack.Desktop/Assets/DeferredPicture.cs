@@ -1,5 +1,7 @@
 using Hopstack.Desktop.Rendering;
 using Microsoft.Xna.Framework.Graphics;
+using System.Numerics;
+using System.Runtime.InteropServices;
 using StbImageSharp;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -129,18 +131,54 @@ internal sealed class DeferredPicture
         return true;
     }
 
+    /// <summary>
+    /// The size of a large picture's own texture: the powers of two that hold it. The software rasteriser builds a
+    /// shader for each kind of texture it draws from, and one whose sides are not powers of two is another kind than
+    /// the atlas's: a sky of 540 × 960 at its own size would have the very first frame wait for a second shader.
+    /// </summary>
+    public static (int Width, int Height) OwnTextureSize(int width, int height) =>
+        ((int)BitOperations.RoundUpToPowerOf2((uint)width), (int)BitOperations.RoundUpToPowerOf2((uint)height));
+
+    /// <summary>
+    /// The picture in the upper-left corner of a texture of <paramref name="texels"/>, its last column and its last
+    /// row repeated once beside it, so filtering at its right and lower edges reads what clamping there would.
+    /// </summary>
+    private Texture2D OwnTexture(GraphicsDevice device, ImageResult image, (int Width, int Height) texels)
+    {
+        var (width, height) = (image.Width, image.Height);
+        var texture = new Texture2D(device, texels.Width, texels.Height, false, SurfaceFormat.Color) { Name = name };
+        texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, 0, width, height), image.Data, 0, width * height * 4);
+        var pixels = MemoryMarshal.Cast<byte, XnaColor>(image.Data);
+        if (texels.Width > width)
+        {
+            var column = new XnaColor[height];
+            for (var y = 0; y < height; y++)
+            {
+                column[y] = pixels[(y * width) + width - 1];
+            }
+
+            texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(width, 0, 1, height), column, 0, height);
+        }
+
+        if (texels.Height > height)
+        {
+            var row = new XnaColor[Math.Min(width + 1, texels.Width)];
+            pixels.Slice((height - 1) * width, width).CopyTo(row);
+            row[^1] = row[width - 1];
+            texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, height, row.Length, 1), row, 0, row.Length);
+        }
+
+        return texture;
+    }
+
     private PictureTexture Upload(GraphicsDevice? device, ImageResult image)
     {
         if (slot is not var (page, place))
         {
-            Texture2D? own = null;
-            if (device is not null)
-            {
-                own = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color) { Name = name };
-                own.SetData(image.Data);
-            }
-
-            return new PictureTexture(own, this, Vector2.Zero, Vector2.One, IsOpaque(image), cover);
+            var texels = OwnTextureSize(image.Width, image.Height);
+            var own = device is null ? null : OwnTexture(device, image, texels);
+            var share = new Vector2(image.Width / (float)texels.Width, image.Height / (float)texels.Height);
+            return new PictureTexture(own, this, Vector2.Zero, share, IsOpaque(image), cover);
         }
 
         page.UploadPadded(device, place, image.Data, image.Width, image.Height);
