@@ -338,59 +338,6 @@ public sealed partial class InGameManager : Singleton<InGameManager>
         GameReady();
     }
 
-    /// <summary>The round's tick: death test, warning switch, field-item timer, fever start and super-jump blocks.</summary>
-    protected override void FixedUpdate(float step)
-    {
-        if (isDie)
-        {
-            return;
-        }
-
-        if (superJump)
-        {
-            SuperJumpTimer(step);
-            return;
-        }
-
-        if (pause)
-        {
-            return;
-        }
-
-        if (isReadyState)
-        {
-            if (feverReady && !character.IsJump)
-            {
-                FeverJump();
-            }
-
-            return;
-        }
-
-        if (CheckDie(blockBaseSize, blockSize))
-        {
-            GameOver(0f);
-        }
-
-        if (monster.IsWarning())
-        {
-            warningEffect.On();
-        }
-        else
-        {
-            warningEffect.Off();
-        }
-
-        fieldItemCurrentTime += step;
-        if (fieldItemCurrentTime >= fieldItemCreateDelay + score.ScoreF * 0.001f)
-        {
-            fieldItemCurrentTime = 0f;
-            ActiveFieldItem();
-        }
-    }
-
-    private bool CheckDie(Vector2 baseSize, Vector2 nowSize) => nowSize.X <= baseSize.X * aliveLimit;
-
     private void SelectCharacter(int id) =>
         character.Init(id, new Vector3(0f, characterSetPos.LocalPosition.Y, 0f), Common.Duration.CharacterFlightTime, Common.Duration.CharacterJump);
 
