@@ -41,6 +41,42 @@ public sealed class WindowSettingsTests
         });
     }
 
+    // A first start that leaves the window where and as it opened (centred) has nothing to remember, and the next
+    // start centres it again; one resized in place remembers where it stood, so it comes back there at its new size.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWindowLeftWhereItOpenedCentredRemembersNoPlaceButOneResizedInPlaceDoes(bool resized)
+    {
+        InFolder(data =>
+        {
+            (int X, int Y, int Width, int Height) opened;
+            using (var first = RealWindow.Open("--data-dir", data))
+            {
+                opened = first.Geometry();
+                if (resized)
+                {
+                    first.Resize(opened.Width - 40, opened.Height - 40);
+                    Assert.True(Wait(() => Size(first.Geometry()) == (opened.Width - 40, opened.Height - 40)), $"the window is at {first.Geometry()}");
+                }
+
+                Assert.Equal(0, first.Quit());
+            }
+
+            Assert.True(ProfileStore.TryOpen(data, new DiagnosticLog(), new PlayerNotices(), out var profile, out var error), error);
+            using (profile)
+            {
+                var remembered = profile.Store.GetString(Common.String.WindowPositionSave, string.Empty);
+                Assert.Equal(resized ? $"{opened.X},{opened.Y}" : string.Empty, remembered);
+            }
+
+            using var again = RealWindow.Open("--data-dir", data);
+            var expected = resized ? (opened.X, opened.Y, opened.Width - 40, opened.Height - 40) : opened;
+            Assert.True(Wait(() => again.Geometry() == expected), $"the window came back at {again.Geometry()}, not {expected}");
+            Assert.Equal(0, again.Quit());
+        });
+    }
+
     // A size mended by the settings (out of range) or a position off every screen: the default window, centred.
     [Theory]
     [InlineData("0x0", "5000,20", "Settings: 'Window size : save'")]

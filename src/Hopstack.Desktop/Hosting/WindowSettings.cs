@@ -21,6 +21,9 @@ internal sealed class WindowSettings : IDisposable
     private readonly SettingsManager settings;
     private readonly SettingChangedCallback settingChanged;
 
+    /// <summary>Where and how large the window opened when it was centred for want of a remembered place; null otherwise.</summary>
+    private (Point Position, (int Width, int Height) Size)? openedCentred;
+
     private WindowSettings(HostWindow window, GameWindow gameWindow, DiagnosticLog log, SettingsManager settings)
     {
         this.window = window;
@@ -64,14 +67,25 @@ internal sealed class WindowSettings : IDisposable
         settings.Fullscreen = window.IsFullScreen;
     }
 
-    /// <summary>Remembers where the window is, when it is not full screen; the game is closing.</summary>
+    /// <summary>
+    /// Remembers where the window is, when it is not full screen; the game is closing. A window that opened centred,
+    /// with no place remembered, and closes where and as it opened leaves nothing to remember: the next start centres
+    /// it the same way, and a first start that changed nothing writes nothing.
+    /// </summary>
     public void Remember()
     {
-        if (!window.IsFullScreen)
+        if (window.IsFullScreen)
         {
-            var position = window.Position;
-            settings.SetWindowPosition(position.X, position.Y);
+            return;
         }
+
+        var position = window.Position;
+        if (settings.WindowPosition is null && openedCentred is { } opened && opened == (position, window.WindowedSize))
+        {
+            return;
+        }
+
+        settings.SetWindowPosition(position.X, position.Y);
     }
 
     public void Dispose()
@@ -111,6 +125,7 @@ internal sealed class WindowSettings : IDisposable
         if (!window.IsFullScreen)
         {
             window.Position = on is not null ? new Point(remembered!.Value.X, remembered.Value.Y) : WindowPlacement.Centred(size, area);
+            openedCentred = on is null ? (window.Position, window.WindowedSize) : null;
         }
     }
 
