@@ -23,24 +23,6 @@ public sealed class SettingsPanelTests
         Assert.Equal(1, screen.Panel.Page);
     }
 
-    private static void Labels(SceneObject node, List<TextLabel> found)
-    {
-        if (!node.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        if (node.GetComponent<TextLabel>() is { } label)
-        {
-            found.Add(label);
-        }
-
-        foreach (var child in node.Children)
-        {
-            Labels(child, found);
-        }
-    }
-
     // Every text of every page keeps clear of the frame's side rims, with room to breathe inside them.
     [Theory]
     [InlineData(0)]
@@ -51,19 +33,7 @@ public sealed class SettingsPanelTests
     {
         var screen = new SettingsScreen().OpenFromLobby();
         screen.Click(screen.Tab(page).SceneObject);
-        var frame = SettingsScreen.Find(screen.Panel.SceneObject, "Frame");
-        var outer = CanvasRect.Of(frame);
-        const float rim = 40f;
-        var labels = new List<TextLabel>();
-        Labels(frame, labels);
-
-        Assert.All(labels, label =>
-        {
-            var box = CanvasRect.Of(label.SceneObject);
-            Assert.True(
-                box.Left >= outer.Left + rim && box.Right <= outer.Right - rim,
-                $"{label.SceneObject.Name} \"{label.Text}\" at {box} in the frame {outer}");
-        });
+        FrameRim.AssertTextsClearOfSides(SettingsScreen.Find(screen.Panel.SceneObject, "Frame"), rim: 40f, shownOnly: true);
     }
 
     // Tab starts on the close control (the panel's default), then walks the tabs, the page shown and back round;

@@ -213,19 +213,6 @@ public sealed class ADManagerTests
         Assert.Equal(rewarded ? ["earned"] : [], answers);
     }
 
-    private static void Labels(SceneObject node, List<TextLabel> found)
-    {
-        if (node.GetComponent<TextLabel>() is { } label)
-        {
-            found.Add(label);
-        }
-
-        foreach (var child in node.Children)
-        {
-            Labels(child, found);
-        }
-    }
-
     // Every text of either card, however long (the description runs widest), keeps clear of the frame's side rims.
     [Theory]
     [InlineData(true)]
@@ -234,16 +221,6 @@ public sealed class ADManagerTests
     {
         Open();
         var card = rewarded ? Network.rewardedCard! : Network.interstitialCard!;
-        var frame = card.SceneObject.Children.Single(c => c.Name == "Card");
-        var outer = CanvasRect.Of(frame);
-        const float rim = 40f;
-        var labels = new List<TextLabel>();
-        Labels(frame, labels);
-
-        Assert.All(labels, label =>
-        {
-            var box = CanvasRect.Of(label.SceneObject);
-            Assert.True(box.Left >= outer.Left + rim && box.Right <= outer.Right - rim, $"{label.SceneObject.Name} at {box} in the card {outer}");
-        });
+        FrameRim.AssertTextsClearOfSides(card.SceneObject.Children.Single(c => c.Name == "Card"), rim: 40f, shownOnly: false);
     }
 }
