@@ -1,9 +1,7 @@
 using Hopstack.Desktop.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using StbImageSharp;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Hopstack.Desktop.Assets;
 
@@ -148,24 +146,15 @@ internal sealed class DeferredPicture
         var (width, height) = (image.Width, image.Height);
         var texture = new Texture2D(device, texels.Width, texels.Height, false, SurfaceFormat.Color) { Name = name };
         texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, 0, width, height), image.Data, 0, width * height * 4);
-        var pixels = MemoryMarshal.Cast<byte, XnaColor>(image.Data);
-        if (texels.Width > width)
+        var right = texels.Width > width ? 1 : 0;
+        if (right > 0)
         {
-            var column = new XnaColor[height];
-            for (var y = 0; y < height; y++)
-            {
-                column[y] = pixels[(y * width) + width - 1];
-            }
-
-            texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(width, 0, 1, height), column, 0, height);
+            TextureEdges.RepeatColumn(texture, image.Data, width, height, width - 1, width, 0);
         }
 
         if (texels.Height > height)
         {
-            var row = new XnaColor[Math.Min(width + 1, texels.Width)];
-            pixels.Slice((height - 1) * width, width).CopyTo(row);
-            row[^1] = row[width - 1];
-            texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, height, row.Length, 1), row, 0, row.Length);
+            TextureEdges.RepeatRow(texture, image.Data, width, height - 1, 0, height, before: 0, after: right);
         }
 
         return texture;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -94,27 +93,11 @@ internal sealed class AtlasPage(int width, int height) : IDisposable
 
         var texture = TextureOver(device, place);
         // The border is TextureAtlas.Padding, one pixel, wide.
-        var pixels = MemoryMarshal.Cast<byte, XnaColor>(rgba);
         texture.SetData(0, new XnaRectangle(place.X + 1, place.Y + 1, width, height), rgba, 0, width * height * 4);
-        var row = new XnaColor[width + 2];
-        foreach (var (y, sourceRow) in new[] { (place.Y, 0), (place.Y + height + 1, height - 1) })
-        {
-            pixels.Slice(sourceRow * width, width).CopyTo(row.AsSpan(1));
-            row[0] = row[1];
-            row[^1] = row[^2];
-            texture.SetData(0, new XnaRectangle(place.X, y, width + 2, 1), row, 0, row.Length);
-        }
-
-        var column = new XnaColor[height];
-        foreach (var (x, sourceColumn) in new[] { (place.X, 0), (place.X + width + 1, width - 1) })
-        {
-            for (var y = 0; y < height; y++)
-            {
-                column[y] = pixels[y * width + sourceColumn];
-            }
-
-            texture.SetData(0, new XnaRectangle(x, place.Y + 1, 1, height), column, 0, height);
-        }
+        TextureEdges.RepeatRow(texture, rgba, width, 0, place.X, place.Y, before: 1, after: 1);
+        TextureEdges.RepeatRow(texture, rgba, width, height - 1, place.X, place.Y + height + 1, before: 1, after: 1);
+        TextureEdges.RepeatColumn(texture, rgba, width, height, 0, place.X, place.Y + 1);
+        TextureEdges.RepeatColumn(texture, rgba, width, height, width - 1, place.X + width + 1, place.Y + 1);
     }
 
     /// <summary>Lets the textures the page has outgrown go, once the frame that may still draw from them is over.</summary>
